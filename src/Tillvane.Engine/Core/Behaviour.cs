@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Tillvane.Engine;
+
+/// <summary>
+/// A script attached to a <see cref="GameObject"/>. Call order: Awake (once the object is built and
+/// active), OnEnable, Start (once, before the first Update), Update, LateUpdate; OnDestroy when the
+/// object goes at the end of a frame.
+/// </summary>
+public abstract class Behaviour
+{
+    public GameObject GameObject { get; internal set; } = null!;
+    private bool enabled = true;
+
+    internal bool awoken;
+    internal bool started;
+    internal bool destroyed;
+    internal bool enableCalled;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Runtime.Current?.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool IsActiveAndEnabled => enabled && !destroyed && GameObject.ActiveInHierarchy;
+
+    public string Name => GameObject.Name;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>True when the application goes to the background, false when it comes back.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>A scene finished loading (persistent objects hear about every load).</summary>
+    protected internal virtual void OnSceneLoaded(string sceneName) { }
+
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+    protected internal virtual void OnPointerUp(PointerEvent e) { }
+    protected internal virtual void OnClick(PointerEvent e) { }
+    /// <summary>Drags bubble from the pressed object up to its ancestors until one sets Handled.</summary>
+    protected internal virtual void OnDrag(PointerEvent e) { }
+
+    /// <summary>Runs a routine on the frame loop; yield null (next frame), a <see cref="Wait"/>, an async load or another routine.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Require().Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? c) { if (c != null) c.Stopped = true; }
+
+    public void StopAllCoroutines() => Runtime.Current?.Coroutines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time.</summary>
+    public Coroutine Invoke(Action action, float seconds)
+    {
+        return StartCoroutine(Run());
+        IEnumerator Run() { yield return Wait.Seconds(seconds); action(); }
+    }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+}
+
+/// <summary>A pointer event in interface units.</summary>
+public sealed class PointerEvent
+{
+    public System.Numerics.Vector2 Position { get; init; }
+    public System.Numerics.Vector2 Delta { get; init; }
+    /// <summary>Distance moved since the press.</summary>
+    public System.Numerics.Vector2 TotalDelta { get; init; }
+    public GameObject? Target { get; init; }
+    public bool Handled { get; set; }
+}

@@ -1,0 +1,505 @@
+using System.Numerics;
+
+namespace Tillvane.Engine;
+
+/// <summary>
+/// The engine: owns the object tree, the scene, the clock, input, the random generator and the
+/// save, and runs one frame at a time for whichever host drives it (window or headless).
+/// Frame order: time, input, scene loads, Awake, Start, pointer events, Update, routines, tweens,
+/// LateUpdate, deferred destroys, draw list.
+/// </summary>
+public sealed class Runtime
+{
+    public static Runtime? Current { get; private set; }
+
+    public static Runtime Require() => Current ?? throw new InvalidOperationException("no engine running");
+
+    private readonly List<GameObject> persistentRoots = new();
+    private readonly List<Behaviour> live = new();
+    private readonly List<Behaviour> pendingAwake = new();
+    private readonly List<Behaviour> toStart = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<HitEntry> hits = new();
+    private readonly DrawContext ctx = new();
+    private int sequence;
+    private int errors;
+
+    private GameObject? pressed;
+    private Vector2 pressStart;
+    private bool dragClaimedByAncestor;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Current = this;
+        Log.Reset();
+        Log.ToConsole = options.LogToConsole;
+        Log.OpenFile(options.DataDir);
+        Time.Reset();
+        Input.Reset();
+        Camera.Reset();
+        Rng.Reseed(options.Seed);
+        Platform.Reset(options.Platform);
+        Resources.Reset();
+        SceneManager.Reset();
+        Audio.Reset(options.AudioDevice);
+        Tween.Reset();
+        Prefs.Reset(new PrefsStore(options.DataDir));
+        TextMeasurer = options.TextMeasurer;
+        ActiveScene = new Scene("");
+    }
+
+    public RuntimeOptions Options { get; }
+    public Scene ActiveScene { get; private set; }
+    public DrawList DrawList { get; } = new();
+    public ITextMeasurer TextMeasurer { get; set; }
+    internal CoroutineRunner Coroutines { get; } = new();
+
+    /// <summary>Script errors caught so far.</summary>
+    public int ErrorCount => errors;
+
+    /// <summary>The topmost hittable object under the pointer (null while it is outside the picture).</summary>
+    public GameObject? Hover { get; private set; }
+    /// <summary>The object the pointer went down on, while it is held.</summary>
+    public GameObject? Pressed => pressed;
+
+    /// <summary>Loads the first scene at once.</summary>
+    public void Boot(string firstScene)
+    {
+        if (!SceneManager.IsRegistered(firstScene)) throw new KeyNotFoundException($"no scene '{firstScene}'");
+        DoLoad(firstScene);
+        BuildDrawList();
+    }
+
+    public void Tick(float dt, in InputFrame input)
+    {
+        Time.Advance(dt);
+        Input.Apply(input);
+        ProcessSceneLoads();
+        FlushAwake();
+        RunStarts();
+        DispatchPointer();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.Update());
+        }
+        FlushAwake();
+        Coroutines.Tick();
+        Tween.Tick();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.LateUpdate());
+        }
+        Audio.Tick();
+        ProcessDestroys();
+        FlushAwake();
+        BuildDrawList();
+        Prefs.Tick(dt);
+    }
+
+    /// <summary>The application lost (false) or regained (true) focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (Platform.HasFocus == focused) return;
+        Platform.HasFocus = focused;
+        foreach (var b in live.ToArray())
+            if (!b.destroyed && b.awoken) Call(b, x => x.OnApplicationPause(!focused));
+        if (!focused) Prefs.Save();
+    }
+
+    /// <summary>The window is closing: save what is unsaved.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in AllRoots().ToList()) DestroyNow(root);
+        Prefs.Save();
+        Log.CloseFile();
+        if (Current == this) Current = null;
+    }
+
+    // ---------------- object bookkeeping ----------------
+
+    internal void AddRoot(GameObject go)
+    {
+        if (go.persistent) { if (!persistentRoots.Contains(go)) persistentRoots.Add(go); return; }
+        go.scene = ActiveScene;
+        ActiveScene.roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!ActiveScene.roots.Remove(go)) persistentRoots.Remove(go);
+    }
+
+    internal IEnumerable<GameObject> AllRoots()
+    {
+        foreach (var r in ActiveScene.roots) yield return r;
+        foreach (var r in persistentRoots) yield return r;
+    }
+
+    internal void OnBehaviourAdded(Behaviour b) => pendingAwake.Add(b);
+
+    /// <summary>Wakes behaviours added since the last call whose objects are active.</summary>
+    internal void FlushAwake()
+    {
+        for (int guard = 0; pendingAwake.Count > 0 && guard < 64; guard++)
+        {
+            var batch = pendingAwake.ToArray();
+            pendingAwake.Clear();
+            foreach (var b in batch)
+            {
+                if (b.destroyed) continue;
+                if (!b.GameObject.ActiveInHierarchy) { dormant.Add(b); continue; }
+                Wake(b);
+            }
+        }
+    }
+
+    private readonly List<Behaviour> dormant = new();
+
+    private void Wake(Behaviour b)
+    {
+        if (b.awoken) return;
+        b.awoken = true;
+        live.Add(b);
+        toStart.Add(b);
+        Call(b, static x => x.Awake());
+        if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled)
+        {
+            b.enableCalled = true;
+            Call(b, static x => x.OnEnable());
+        }
+    }
+
+    internal void OnActiveChanged(GameObject go, bool active)
+    {
+        if (active)
+        {
+            // Dormant behaviours under the object wake now; live ones are re-enabled.
+            if (dormant.Count > 0)
+            {
+                var wake = dormant.Where(b => !b.destroyed && b.GameObject.ActiveInHierarchy).ToList();
+                foreach (var b in wake) dormant.Remove(b);
+                foreach (var b in wake) Wake(b);
+            }
+            go.ForEachDepthFirst(g =>
+            {
+                foreach (var b in g.BehaviourList)
+                    if (b.awoken && b.Enabled && !b.enableCalled && b.GameObject.ActiveInHierarchy) { b.enableCalled = true; Call(b, static x => x.OnEnable()); }
+            });
+        }
+        else
+        {
+            go.ForEachDepthFirst(g =>
+            {
+                foreach (var b in g.BehaviourList)
+                    if (b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
+            });
+            if (pressed != null && !pressed.ActiveInHierarchy) pressed = null;
+        }
+    }
+
+    internal void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.awoken) return;
+        if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled) { b.enableCalled = true; Call(b, static x => x.OnEnable()); }
+        else if (!b.Enabled && b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
+    }
+
+    private void RunStarts()
+    {
+        if (toStart.Count == 0) return;
+        var batch = toStart.ToArray();
+        toStart.Clear();
+        foreach (var b in batch)
+        {
+            if (b.destroyed || b.started) continue;
+            if (!b.IsActiveAndEnabled) { toStart.Add(b); continue; }
+            b.started = true;
+            Call(b, static x => x.Start());
+        }
+        FlushAwake();
+    }
+
+    internal void QueueDestroy(GameObject go) => destroyQueue.Add(go);
+
+    private void ProcessDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        var batch = destroyQueue.ToArray();
+        destroyQueue.Clear();
+        foreach (var go in batch) DestroyNow(go);
+        live.RemoveAll(b => b.destroyed);
+        dormant.RemoveAll(b => b.destroyed);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.destroyed) return;
+        go.ForEachDepthFirst(g =>
+        {
+            foreach (var b in g.BehaviourList)
+            {
+                if (b.destroyed) continue;
+                if (b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
+                if (b.awoken) Call(b, static x => x.OnDestroy());
+                b.destroyed = true;
+            }
+        });
+        go.ForEachDepthFirst(g => g.destroyed = true);
+        go.DetachForDestroy();
+        if (pressed != null && pressed.destroyed) pressed = null;
+    }
+
+    private void Call(Behaviour b, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception ex)
+        {
+            errors++;
+            Log.Error($"{b.GetType().Name} on '{b.GameObject.Path}': {ex}");
+            if (Options.ThrowOnScriptError) throw;
+        }
+    }
+
+    // ---------------- scenes ----------------
+
+    private void ProcessSceneLoads()
+    {
+        var a = SceneManager.pendingAsync;
+        if (a != null)
+        {
+            a.FramesDone++;
+            a.Progress = MathF.Min(0.9f, 0.9f * a.FramesDone / a.FramesNeeded);
+            if (a.FramesDone > a.FramesNeeded)
+            {
+                SceneManager.pendingAsync = null;
+                DoLoad(a.SceneName);
+                a.Complete();
+            }
+        }
+        if (SceneManager.pendingLoad is { } name)
+        {
+            SceneManager.pendingLoad = null;
+            DoLoad(name);
+        }
+    }
+
+    private void DoLoad(string name)
+    {
+        // Roots marked to survive move out of the scene before it goes.
+        foreach (var r in ActiveScene.roots.Where(r => r.persistent).ToList())
+        {
+            ActiveScene.roots.Remove(r);
+            persistentRoots.Add(r);
+        }
+        foreach (var r in ActiveScene.roots.ToList()) DestroyNow(r);
+        foreach (var go in destroyQueue) DestroyNow(go);
+        destroyQueue.Clear();
+        live.RemoveAll(b => b.destroyed);
+        dormant.RemoveAll(b => b.destroyed);
+        pressed = null;
+        ActiveScene = new Scene(name);
+        SceneManager.builders[name](ActiveScene);
+        FlushAwake();
+        Log.Info($"scene '{name}' loaded");
+        SceneManager.RaiseLoaded(name);
+        foreach (var root in persistentRoots.ToList())
+            foreach (var b in root.GetComponentsInChildren<Behaviour>())
+                if (b.awoken && !b.destroyed) Call(b, x => x.OnSceneLoaded(name));
+    }
+
+    // ---------------- finding ----------------
+
+    internal GameObject? Find(string path, bool activeOnly)
+    {
+        path = path.Trim('/');
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        foreach (var r in AllRoots())
+        {
+            if (r.destroyed || (activeOnly && !r.ActiveSelf)) continue;
+            if (r.Name == first)
+            {
+                var found = slash < 0 ? r : r.FindChild(path[(slash + 1)..]);
+                if (found != null && (!activeOnly || found.ActiveInHierarchy)) return found;
+            }
+        }
+        if (slash >= 0) return null;
+        // A bare name also matches any object in the tree.
+        foreach (var r in AllRoots())
+        {
+            var found = FindByName(r, path, activeOnly);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(GameObject g, string name, bool activeOnly)
+    {
+        if (g.destroyed || (activeOnly && !g.ActiveSelf)) return null;
+        if (g.Name == name) return g;
+        foreach (var c in g.ChildList)
+        {
+            var f = FindByName(c, name, activeOnly);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    internal List<GameObject> FindAllWithTag(string tag, bool activeOnly)
+    {
+        var list = new List<GameObject>();
+        foreach (var r in AllRoots())
+            r.ForEachDepthFirst(g => { if (g.Tag == tag && !g.destroyed && (!activeOnly || g.ActiveInHierarchy)) list.Add(g); });
+        return list;
+    }
+
+    internal List<T> FindAllOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in AllRoots())
+            if (includeInactive || r.ActiveSelf) list.AddRange(r.GetComponentsInChildren<T>(includeInactive));
+        return list;
+    }
+
+    // ---------------- pointer ----------------
+
+    private readonly struct HitEntry(GameObject go, Matrix3x2 screenToLocal, long key, bool hasClip, ScreenRect clip)
+    {
+        public readonly GameObject Go = go;
+        public readonly Matrix3x2 ScreenToLocal = screenToLocal;
+        public readonly long Key = key;
+        public readonly bool HasClip = hasClip;
+        public readonly ScreenRect Clip = clip;
+    }
+
+    /// <summary>Distance a press may travel and still count as a click when an ancestor took the drag.</summary>
+    public const float ClickSlop = 12f;
+
+    public static Vector2 UiToScreen(Vector2 ui) => new(ui.X + Screen.Width / 2f, Screen.Height / 2f - ui.Y);
+    public static Vector2 ScreenToUi(Vector2 s) => new(s.X - Screen.Width / 2f, Screen.Height / 2f - s.Y);
+
+    /// <summary>The topmost active, hittable object at a point in interface units, as last drawn.</summary>
+    public GameObject? HitTest(Vector2 ui)
+    {
+        var sp = UiToScreen(ui);
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var h = hits[i];
+            if (h.Go.destroyed || !h.Go.ActiveInHierarchy) continue;
+            if (h.HasClip && !h.Clip.Contains(sp)) continue;
+            var local = Vector2.Transform(sp, h.ScreenToLocal);
+            var (min, size) = h.Go.LocalRect;
+            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y) return h.Go;
+        }
+        return null;
+    }
+
+    private void DispatchPointer()
+    {
+        var pos = Input.PointerPosition;
+        Hover = Input.PointerInside ? HitTest(pos) : null;
+        if (Input.PointerDown && Input.PointerInside)
+        {
+            pressed = Hover;
+            pressStart = pos;
+            dragClaimedByAncestor = false;
+            if (pressed != null) Send(pressed, new PointerEvent { Position = pos, Target = pressed }, static (b, e) => b.OnPointerDown(e));
+        }
+        else if (Input.PointerHeld && pressed != null && Input.PointerDelta != Vector2.Zero)
+        {
+            var e = new PointerEvent { Position = pos, Delta = Input.PointerDelta, TotalDelta = pos - pressStart, Target = pressed };
+            for (var g = pressed; g != null && !e.Handled; g = g.Parent)
+            {
+                Send(g, e, static (b, ev) => b.OnDrag(ev));
+                if (e.Handled && g != pressed) dragClaimedByAncestor = true;
+            }
+        }
+        if (Input.PointerUp && pressed != null)
+        {
+            var target = pressed;
+            pressed = null;
+            var e = new PointerEvent { Position = pos, TotalDelta = pos - pressStart, Target = target };
+            Send(target, e, static (b, ev) => b.OnPointerUp(ev));
+            bool over = Hover == target;
+            bool dragged = dragClaimedByAncestor && (pos - pressStart).Length() > ClickSlop;
+            if (over && !dragged && target.ActiveInHierarchy) Send(target, e, static (b, ev) => b.OnClick(ev));
+        }
+    }
+
+    private void Send(GameObject g, PointerEvent e, Action<Behaviour, PointerEvent> call)
+    {
+        foreach (var b in g.BehaviourList.ToArray())
+            if (b.awoken && b.IsActiveAndEnabled) Call(b, x => call(x, e));
+    }
+
+    // ---------------- drawing ----------------
+
+    private static readonly Matrix3x2 UiToScreenMatrix = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f);
+
+    private void BuildDrawList()
+    {
+        DrawList.Clear();
+        hits.Clear();
+        sequence = 0;
+        ctx.list = DrawList;
+        foreach (var r in ActiveScene.roots) Visit(r);
+        foreach (var r in persistentRoots) Visit(r);
+        DrawList.Sort();
+        hits.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+    }
+
+    private void Visit(GameObject root)
+    {
+        if (!root.ActiveSelf || root.destroyed) return;
+        var spaceMatrix = root.Space == Space.World
+            ? Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Screen.WorldUnit * Camera.Zoom) * UiToScreenMatrix
+            : UiToScreenMatrix;
+        Visit(root, spaceMatrix, 1f, false, default, 0, 0);
+    }
+
+    private void Visit(GameObject g, Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, ScreenRect clip, int parentLayer, int parentOrder)
+    {
+        var m = g.LocalMatrix * parentToScreen;
+        float alpha = parentAlpha * g.Alpha;
+        int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
+        long key = DrawList.Key(layer, order, sequence++);
+        if (g.Hittable && Matrix3x2.Invert(m, out var inv))
+            hits.Add(new HitEntry(g, inv, key, hasClip, clip));
+        var bs = g.BehaviourList;
+        bool childClip = hasClip;
+        var childRect = clip;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (!b.Enabled || !b.awoken || b.destroyed) continue;
+            if (b is IDrawable d && alpha > 0f)
+            {
+                ctx.key = key;
+                ctx.LocalToScreen = m;
+                ctx.Alpha = alpha;
+                ctx.HasClip = hasClip;
+                ctx.Clip = clip;
+                ctx.GameObject = g;
+                d.Draw(ctx);
+            }
+            if (b is IClipper c)
+            {
+                var (min, size) = c.ClipRect;
+                var p0 = Vector2.Transform(min, m);
+                var p1 = Vector2.Transform(min + size, m);
+                var r = new ScreenRect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+                childRect = childClip ? childRect.Intersect(r) : r;
+                childClip = true;
+            }
+        }
+        var cs = g.ChildList;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.ActiveSelf && !c.destroyed) Visit(c, m, alpha, childClip, childRect, layer, order);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tillvane.Engine;
+
+public sealed class RuntimeOptions
+{
+    /// <summary>Save, settings and log folder; null keeps everything in memory.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public IPlatformServices Platform { get; init; } = new DefaultPlatformServices();
+    public IAudioDevice? AudioDevice { get; init; }
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+    /// <summary>Re-throw script exceptions after logging them (tests); otherwise the game logs and runs on.</summary>
+    public bool ThrowOnScriptError { get; init; }
+    public bool LogToConsole { get; init; } = true;
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Tillvane.Engine;
+
+public enum Key
+{
+    None, Escape, Backspace, Enter, Space, Tab, Left, Right, Up, Down, F11,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+}
+
+/// <summary>What the host saw this frame: the pointer in interface units, and keys.</summary>
+public struct InputFrame
+{
+    public Vector2 Pointer;
+    public bool PointerHeld;
+    /// <summary>The pointer is over the game picture (not in a letterbox bar, not outside the window).</summary>
+    public bool PointerInside;
+    public bool BackPressed;
+    public HashSet<Key>? KeysDown;
+    public HashSet<Key>? KeysHeld;
+}
+
+/// <summary>One pointer (mouse or finger), the back key and a few keys.</summary>
+public static class Input
+{
+    internal static Vector2 pointer, lastPointer;
+    internal static bool held, wasHeld, inside = true, back;
+    internal static readonly HashSet<Key> down = new(), keysHeld = new();
+
+    /// <summary>Pointer in interface units (origin at the centre, y up).</summary>
+    public static Vector2 PointerPosition => pointer;
+    /// <summary>Pointer in world units through the world camera.</summary>
+    public static Vector2 PointerWorld => Camera.UiToWorld(pointer);
+    public static Vector2 PointerDelta => pointer - lastPointer;
+    public static bool PointerHeld => held;
+    public static bool PointerDown => held && !wasHeld;
+    public static bool PointerUp => !held && wasHeld;
+    public static bool PointerInside => inside;
+    /// <summary>The device's back key (Escape or Backspace on the desktop).</summary>
+    public static bool BackPressed => back;
+
+    public static bool GetKeyDown(Key k) => down.Contains(k);
+    public static bool GetKey(Key k) => keysHeld.Contains(k) || down.Contains(k);
+
+    internal static void Apply(in InputFrame f)
+    {
+        lastPointer = pointer;
+        wasHeld = held;
+        pointer = f.Pointer;
+        held = f.PointerHeld;
+        inside = f.PointerInside;
+        back = f.BackPressed;
+        down.Clear();
+        keysHeld.Clear();
+        if (f.KeysDown != null) down.UnionWith(f.KeysDown);
+        if (f.KeysHeld != null) keysHeld.UnionWith(f.KeysHeld);
+    }
+
+    internal static void Reset()
+    {
+        pointer = lastPointer = Vector2.Zero;
+        held = wasHeld = back = false;
+        inside = true;
+        down.Clear();
+        keysHeld.Clear();
+    }
+}
+
+/// <summary>The world camera: world units of 100 interface units, looking at <see cref="Position"/>.</summary>
+public static class Camera
+{
+    public static Vector2 Position;
+    public static float Zoom = 1f;
+
+    public static Vector2 WorldToUi(Vector2 w) => (w - Position) * (Screen.WorldUnit * Zoom);
+    public static Vector2 UiToWorld(Vector2 ui) => ui / (Screen.WorldUnit * Zoom) + Position;
+
+    internal static void Reset() { Position = Vector2.Zero; Zoom = 1f; }
+}

@@ -1,0 +1,224 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tillvane.Engine;
+
+/// <summary>
+/// The game's save: integers and strings by key in one JSON file. Every save writes a temporary
+/// file, flushes it to disk and renames it over the save, after moving the previous good save to
+/// the backup; a damaged save falls back to the backup, then to defaults. With an unwritable
+/// folder the store keeps working in memory.
+/// </summary>
+public sealed class PrefsStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private bool writeFailedReported;
+
+    /// <summary>Test seam: runs after the temporary file is complete and before any rename.</summary>
+    internal Action? AfterTempWritten;
+
+    public PrefsStore(string? dataDir)
+    {
+        DataDir = dataDir;
+        if (dataDir == null) { InMemoryOnly = true; return; }
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            ReportUnwritable(ex);
+        }
+        Load();
+    }
+
+    public string? DataDir { get; }
+    public string? FilePath => DataDir == null ? null : System.IO.Path.Combine(DataDir, FileName);
+    public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
+    private string? TempPath => FilePath == null ? null : FilePath + ".tmp";
+
+    /// <summary>Saving is off: no folder, or it could not be written.</summary>
+    public bool InMemoryOnly { get; private set; }
+    public bool IsDirty { get; private set; }
+    /// <summary>Where the values came from at start: "file", "backup" or "defaults".</summary>
+    public string LoadedFrom { get; private set; } = "defaults";
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    /// <summary>True when the key holds a value of the other kind (a hand-edited or foreign save).</summary>
+    public bool IsInt(string key) => ints.ContainsKey(key);
+    public bool IsString(string key) => strings.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        strings.Remove(key);
+        if (ints.TryGetValue(key, out var old) && old == value) return;
+        ints[key] = value;
+        IsDirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        ints.Remove(key);
+        if (strings.TryGetValue(key, out var old) && old == value) return;
+        strings[key] = value;
+        IsDirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (ints.Remove(key) | strings.Remove(key)) IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (ints.Count + strings.Count == 0) return;
+        ints.Clear();
+        strings.Clear();
+        IsDirty = true;
+    }
+
+    public IEnumerable<string> Keys => ints.Keys.Concat(strings.Keys);
+
+    /// <summary>Writes the save now if anything changed. Never throws: failures are logged once.</summary>
+    public void Save()
+    {
+        if (!IsDirty) return;
+        if (InMemoryOnly) { IsDirty = false; return; }
+        try
+        {
+            WriteAtomically(Serialise());
+            IsDirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            ReportUnwritable(ex);
+            IsDirty = false;
+        }
+    }
+
+    private void WriteAtomically(string json)
+    {
+        var tmp = TempPath!;
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
+        {
+            w.Write(json);
+            w.Flush();
+            fs.Flush(flushToDisk: true);
+        }
+        AfterTempWritten?.Invoke();
+        // Keep the previous save as the backup only if it is readable; a damaged one must not replace a good backup.
+        if (File.Exists(FilePath!) && TryRead(FilePath!, out _, out _))
+            File.Copy(FilePath!, BackupPath!, overwrite: true);
+        File.Move(tmp, FilePath!, overwrite: true);
+    }
+
+    private string Serialise()
+    {
+        var root = new JsonObject
+        {
+            ["format"] = "tillvane-prefs",
+            ["version"] = 1,
+            ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["strings"] = new JsonObject(strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+        };
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    }
+
+    private void Load()
+    {
+        if (File.Exists(TempPath!))
+        {
+            // A save was interrupted before its rename: the real file is still the last good one.
+            try { File.Delete(TempPath!); } catch (IOException) { }
+        }
+        if (TryRead(FilePath!, out var i, out var s)) { Adopt(i, s); LoadedFrom = "file"; return; }
+        if (File.Exists(FilePath!)) Log.Error($"save file '{FilePath}' is damaged; trying the backup");
+        if (TryRead(BackupPath!, out i, out s))
+        {
+            Adopt(i, s);
+            LoadedFrom = "backup";
+            Log.Warning($"loaded the backup save '{BackupPath}'");
+            return;
+        }
+        if (File.Exists(BackupPath!)) Log.Error($"backup save '{BackupPath}' is damaged too; starting from defaults");
+        LoadedFrom = "defaults";
+    }
+
+    private void Adopt(Dictionary<string, int> i, Dictionary<string, string> s)
+    {
+        foreach (var p in i) ints[p.Key] = p.Value;
+        foreach (var p in s) strings[p.Key] = p.Value;
+    }
+
+    private static bool TryRead(string path, out Dictionary<string, int> i, out Dictionary<string, string> s)
+    {
+        i = new(StringComparer.Ordinal);
+        s = new(StringComparer.Ordinal);
+        try
+        {
+            if (!File.Exists(path)) return false;
+            var node = JsonNode.Parse(File.ReadAllText(path));
+            if (node is not JsonObject o || (string?)o["format"] != "tillvane-prefs") return false;
+            if (o["ints"] is not JsonObject io || o["strings"] is not JsonObject so) return false;
+            foreach (var p in io)
+            {
+                if (p.Value is not JsonValue v || !v.TryGetValue(out int n)) return false;
+                i[p.Key] = n;
+            }
+            foreach (var p in so)
+            {
+                if (p.Value is not JsonValue v || !v.TryGetValue(out string? t) || t == null) return false;
+                s[p.Key] = t;
+            }
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    private void ReportUnwritable(Exception ex)
+    {
+        InMemoryOnly = true;
+        if (writeFailedReported) return;
+        writeFailedReported = true;
+        Log.Error($"can't write the save in '{DataDir}' ({ex.Message}); progress is kept in memory only");
+    }
+}
+
+/// <summary>The game's preferences: the running engine's store.</summary>
+public static class Prefs
+{
+    internal static PrefsStore store = new(null);
+    private static float sinceSave;
+
+    /// <summary>Changes are written at most this often while playing, and at once on Save, pause and quit.</summary>
+    public static float AutoSaveSeconds { get; set; } = 1f;
+
+    public static PrefsStore Store => store;
+
+    public static bool HasKey(string key) => store.HasKey(key);
+    public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => store.SetInt(key, value);
+    public static void SetString(string key, string value) => store.SetString(key, value);
+    public static void DeleteKey(string key) => store.DeleteKey(key);
+    public static void DeleteAll() => store.DeleteAll();
+    public static void Save() { store.Save(); sinceSave = 0; }
+
+    internal static void Tick(float unscaledDt)
+    {
+        sinceSave += unscaledDt;
+        if (store.IsDirty && sinceSave >= AutoSaveSeconds) Save();
+    }
+
+    internal static void Reset(PrefsStore s) { store = s; sinceSave = 0; }
+}
