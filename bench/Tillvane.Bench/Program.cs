@@ -1,1 +1,17 @@
+using System.Diagnostics;
+using Tillvane.Bench;
+
+// Benchmarks: "update" (engine frame of 5,000 objects, headless) and "render" (2,000 sprites through
+// our draw list and renderer versus a plain Raylib loop, in one window). No argument runs both.
+var mode = args.Length > 0 ? args[0] : "all";
+if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
+    return XvfbRelaunch.Run(args);
+
+if (mode is "update" or "all") UpdateBench.Run();
+if (mode is "render" or "all") RenderBench.Run();
+if (mode is not ("update" or "render" or "all"))
+{
+    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all]");
+    return 2;
+}
 return 0;

@@ -5,11 +5,28 @@ namespace Tillvane.Game;
 /// <summary>Registers the game's resources and scenes with the engine.</summary>
 public static class TillvaneGame
 {
-    public const string FirstScene = SceneNames.Start;
+    public static LaunchOptions Launch { get; private set; } = LaunchOptions.Default;
 
-    public static void Install(Runtime runtime)
+    public static void Install(Runtime runtime) => Install(runtime, LaunchOptions.Default);
+
+    public static void Install(Runtime runtime, LaunchOptions options)
     {
+        Launch = options;
         Resources.AddEmbeddedTexts(typeof(TillvaneGame).Assembly, ".xml");
         Scenes.SceneCatalogue.RegisterAll();
+    }
+
+    /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
+    public static IEnumerable<string> ExtraTexts => Common.FixedTexts.All;
+
+    /// <summary>The scene to boot: the asked-for one when it exists, else the start scene.</summary>
+    public static string FirstScene(LaunchOptions options)
+    {
+        if (options.Scene is { } s)
+        {
+            if (SceneManager.IsRegistered(s)) return s;
+            Log.Warning($"no scene '{s}'; starting normally");
+        }
+        return SceneNames.Start;
     }
 }

@@ -38,6 +38,7 @@ public sealed class Runtime
         Time.Reset();
         Input.Reset();
         Camera.Reset();
+        Screen.Background = new Rgba(34, 52, 38);
         Rng.Reseed(options.Seed);
         Platform.Reset(options.Platform);
         Resources.Reset();

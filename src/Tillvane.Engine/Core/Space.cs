@@ -11,4 +11,7 @@ public static class Screen
     public const float Width = 1280f;
     public const float Height = 720f;
     public const float WorldUnit = 100f;
+
+    /// <summary>Colour behind everything in the picture (the letterbox bars stay black).</summary>
+    public static Rgba Background = new(34, 52, 38);
 }

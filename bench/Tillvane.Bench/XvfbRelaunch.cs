@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Tillvane.Bench;
+
+/// <summary>The render benchmark needs a display; without one it runs itself again under xvfb-run.</summary>
+internal static class XvfbRelaunch
+{
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static int Run(string[] args)
+    {
+        var self = Environment.ProcessPath!;
+        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", self }) psi.ArgumentList.Add(a);
+        var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(entry);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(psi)!;
+            p.WaitForExit();
+            return p.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("no display and no xvfb-run: install Xvfb (apt-get install xvfb) or run with a display");
+            return 2;
+        }
+    }
+}

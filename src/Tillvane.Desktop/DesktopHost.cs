@@ -1,0 +1,114 @@
+using Raylib_cs;
+using Tillvane.Desktop.Audio;
+using Tillvane.Desktop.Rendering;
+using Tillvane.Desktop.Text;
+using Tillvane.Engine;
+using Tillvane.Game;
+
+namespace Tillvane.Desktop;
+
+/// <summary>The desktop program: a resizable window around the engine's frame loop.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly LaunchArgs args;
+    private Runtime? runtime;
+    private RaylibAudioDevice? audio;
+    private TextureCache? textures;
+    private FontSet? fonts;
+    private bool windowOpen;
+
+    public DesktopHost(LaunchArgs args) { this.args = args; }
+
+    public int Run()
+    {
+        bool screenshotMode = args.Screenshot != null;
+        var settings = DesktopSettings.Load(args.DataDir!);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
+        windowOpen = true;
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        if (!screenshotMode) Raylib.SetTargetFPS(60);
+        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
+
+        audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
+        runtime = new Runtime(new RuntimeOptions
+        {
+            DataDir = args.DataDir,
+            Seed = args.Seed,
+            AudioDevice = audio,
+        });
+        Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
+        if (audio is not { IsReady: true }) Log.Info("no audio device; running silent");
+        var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
+        TillvaneGame.Install(runtime, launch);
+
+        fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
+        runtime.TextMeasurer = fonts;
+        textures = new TextureCache { RasterScale = Math.Clamp(MathF.Max(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) / 1280f, 1.5f), 1.5f, 3f) };
+        var renderer = new RaylibRenderer(textures, fonts);
+
+        runtime.Boot(TillvaneGame.FirstScene(launch));
+        textures.Warm();
+
+        bool seenFocus = false;
+        int frame = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || Platform.QuitRequested) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused) seenFocus = true;
+            if (seenFocus && !screenshotMode) runtime.SetFocus(focused);
+
+            float dt = screenshotMode ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f);
+            runtime.Tick(dt, RaylibInput.Read(box));
+            frame++;
+
+            Raylib.BeginDrawing();
+            renderer.Paint(runtime.DrawList, box);
+            if (screenshotMode && frame >= args.Frames)
+            {
+                Rlgl.DrawRenderBatchActive();
+                bool ok = SavePng(args.Screenshot!);
+                Raylib.EndDrawing();
+                return ok ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    private static bool SavePng(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, full);
+            Raylib.UnloadImage(img);
+            if (ok) Log.Info($"screenshot written to {full}");
+            else Log.Error($"screenshot could not be written to {full}");
+            return ok;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot could not be written to {path}: {ex.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        runtime?.Shutdown();
+        textures?.Dispose();
+        fonts?.Dispose();
+        audio?.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tillvane.Desktop;
+
+/// <summary>Command-line options of the desktop program.</summary>
+public sealed class LaunchArgs
+{
+    public string? DataDir { get; private set; }
+    public int Seed { get; private set; } = Environment.TickCount & 0x7fffffff;
+    public bool SeedGiven { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int Frames { get; private set; } = 120;
+    public string? Scene { get; private set; }
+    public int? Mission { get; private set; }
+    public string? Language { get; private set; }
+    public string? Font { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool ShowHelp { get; private set; }
+
+    public const string Usage = """
+        Tillvane — a farm business game.
+
+        Options:
+          --data-dir DIR        where the save, settings and log live (or TILLVANE_DATA_DIR)
+          --seed S              seed the random generator, for reproducible runs
+          --screenshot FILE     run --frames frames, save the window as a PNG and exit
+          --frames N            frames to run before the screenshot (default 120)
+          --scene NAME          open this scene at once
+          --mission M           the mission a scene opened with --scene plays
+          --lang LANG           English or Vietnamese
+          --font FILE           TrueType font to draw text with
+          --size WxH            window size (default 1280x720)
+          --help                this text
+        """;
+
+    public static LaunchArgs Parse(string[] args)
+    {
+        var a = new LaunchArgs();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--data-dir": a.DataDir = Next(); break;
+                case "--seed": a.Seed = ParseInt(Next(), "--seed"); a.SeedGiven = true; break;
+                case "--screenshot": a.Screenshot = Next(); break;
+                case "--frames": a.Frames = Math.Max(1, ParseInt(Next(), "--frames")); break;
+                case "--scene": a.Scene = Next(); break;
+                case "--mission": a.Mission = ParseInt(Next(), "--mission"); break;
+                case "--lang": a.Language = ParseLanguage(Next()); break;
+                case "--font": a.Font = Next(); break;
+                case "--size":
+                    var parts = Next().Split('x', 'X');
+                    if (parts.Length != 2) throw new ArgumentException("--size wants WxH, e.g. 1600x900");
+                    a.Width = Math.Max(320, ParseInt(parts[0], "--size"));
+                    a.Height = Math.Max(180, ParseInt(parts[1], "--size"));
+                    break;
+                case "--help" or "-h": a.ShowHelp = true; break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        a.DataDir ??= Environment.GetEnvironmentVariable("TILLVANE_DATA_DIR") is { Length: > 0 } env ? env
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tillvane");
+        return a;
+    }
+
+    private static int ParseInt(string s, string option) =>
+        int.TryParse(s, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v)
+            ? v : throw new ArgumentException($"{option} wants a whole number, not '{s}'");
+
+    private static string ParseLanguage(string s) => s.ToLowerInvariant() switch
+    {
+        "english" or "en" => "English",
+        "vietnamese" or "vi" => "Vietnamese",
+        _ => throw new ArgumentException($"--lang wants English or Vietnamese, not '{s}'"),
+    };
+}

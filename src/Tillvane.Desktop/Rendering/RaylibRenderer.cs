@@ -1,0 +1,146 @@
+using System.Numerics;
+using Raylib_cs;
+using Tillvane.Desktop.Text;
+using Tillvane.Engine;
+
+namespace Tillvane.Desktop.Rendering;
+
+/// <summary>Paints the engine's draw list into the window, scaled and letterboxed.</summary>
+public sealed class RaylibRenderer
+{
+    private readonly TextureCache textures;
+    private readonly FontSet fonts;
+    private readonly Dictionary<(string, float, float), List<string>> wrapCache = new();
+
+    public RaylibRenderer(TextureCache textures, FontSet fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    public void Paint(DrawList list, Letterbox box)
+    {
+        Raylib.ClearBackground(Color.Black);
+        var cam = new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale };
+        Raylib.BeginMode2D(cam);
+        Raylib.DrawRectangle(0, 0, (int)Tillvane.Engine.Screen.Width, (int)Tillvane.Engine.Screen.Height, ToColor(Tillvane.Engine.Screen.Background));
+        fonts.WindowScale = box.Scale;
+
+        bool clipping = false;
+        ScreenRect current = default;
+        list.Sort();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.HasClip != clipping || (c.HasClip && c.Clip != current))
+            {
+                if (clipping) Raylib.EndScissorMode();
+                clipping = c.HasClip;
+                current = c.Clip;
+                if (clipping) BeginClip(c.Clip, box);
+            }
+            switch (c.Kind)
+            {
+                case DrawKind.Picture: DrawPicture(in c); break;
+                case DrawKind.Rect: DrawRect(in c); break;
+                case DrawKind.Text: DrawText(in c); break;
+            }
+        }
+        if (clipping) Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
+
+    private static void BeginClip(ScreenRect r, Letterbox box)
+    {
+        var p = box.ScreenToWindow(new Vector2(r.X, r.Y));
+        int w = (int)MathF.Ceiling(r.W * box.Scale), h = (int)MathF.Ceiling(r.H * box.Scale);
+        Raylib.BeginScissorMode((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y), Math.Max(0, w), Math.Max(0, h));
+    }
+
+    private void DrawPicture(in DrawCommand c)
+    {
+        var tex = textures.Get(c.PictureId);
+        var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
+        var origin = new Vector2(c.OriginX, c.OriginY);
+        if (tex is not { } t)
+        {
+            // A missing picture shows up loudly instead of vanishing.
+            Raylib.DrawRectanglePro(dest, origin, c.Rotation, new Color(255, 0, 255, (int)c.Color.A));
+            return;
+        }
+        float u0 = c.U0, v0 = c.V0, u1 = c.U1, v1 = c.V1;
+        if (u0 == 0 && u1 == 0 && v0 == 0 && v1 == 0) { u1 = 1; v1 = 1; }
+        var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
+        Raylib.DrawTexturePro(t, src, dest, origin, c.Rotation, ToColor(c.Color));
+    }
+
+    private static void DrawRect(in DrawCommand c)
+    {
+        Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), c.Rotation, ToColor(c.Color));
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        var lines = c.WrapWidth > 0 ? Wrap(c.Text, c.FontSize, c.WrapWidth) : SplitLines(c.Text);
+        float lineHeight = c.FontSize * 1.15f;
+        float top = c.Y - lineHeight * lines.Count / 2f;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var size = fonts.Measure(line, c.FontSize);
+            float x = c.Align switch
+            {
+                TextAlign.Left => c.X,
+                TextAlign.Right => c.X - size.X,
+                _ => c.X - size.X / 2f,
+            };
+            var pos = new Vector2(x, top + i * lineHeight + (lineHeight - size.Y) / 2f);
+            if (c.Outline > 0 && c.OutlineColor.A > 0)
+            {
+                var oc = ToColor(c.OutlineColor);
+                float o = c.Outline;
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4f;
+                    fonts.Draw(line, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, c.FontSize, oc);
+                }
+            }
+            fonts.Draw(line, pos, c.FontSize, ToColor(c.Color));
+        }
+    }
+
+    private static readonly Dictionary<string, List<string>> lineCache = new(StringComparer.Ordinal);
+
+    private static List<string> SplitLines(string text)
+    {
+        if (lineCache.TryGetValue(text, out var l)) return l;
+        if (lineCache.Count > 4096) lineCache.Clear();
+        l = text.Split('\n').ToList();
+        lineCache[text] = l;
+        return l;
+    }
+
+    private List<string> Wrap(string text, float size, float width)
+    {
+        var key = (text, size, width);
+        if (wrapCache.TryGetValue(key, out var cached)) return cached;
+        if (wrapCache.Count > 2048) wrapCache.Clear();
+        var lines = new List<string>();
+        foreach (var para in text.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in para.Split(' '))
+            {
+                var attempt = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && fonts.Measure(attempt, size).X > width) { lines.Add(line); line = word; }
+                else line = attempt;
+            }
+            lines.Add(line);
+        }
+        wrapCache[key] = lines;
+        return lines;
+    }
+
+    public static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Tillvane.Engine;
+
+namespace Tillvane.Desktop.Text;
+
+/// <summary>
+/// The game's font at two raster sizes (small text stays sharp, titles stay smooth), measuring
+/// and drawing in screen units. Falls back to Raylib's own font, which has no Vietnamese letters.
+/// </summary>
+public sealed class FontSet : ITextMeasurer, IDisposable
+{
+    private const int SmallSize = 34;
+    private const int LargeSize = 80;
+    private readonly Font small, large;
+    private readonly bool owned;
+    private readonly Dictionary<string, string> normalised = new(StringComparer.Ordinal);
+
+    public FontSet(string? preferredFile, IEnumerable<string> texts)
+    {
+        var file = FontLocator.Find(preferredFile);
+        if (file != null)
+        {
+            var cps = FontLocator.Codepoints(texts);
+            var data = File.ReadAllBytes(file);
+            // Raylib warns about every tall glyph even though the packer below fits them.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            small = LoadPacked(data, SmallSize, cps);
+            large = LoadPacked(data, LargeSize, cps);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (small.GlyphCount > 0 && large.GlyphCount > 0)
+            {
+                owned = true;
+                Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
+                FilePath = file;
+                Log.Info($"font: {file} ({cps.Length} glyphs)");
+                return;
+            }
+        }
+        small = large = Raylib.GetFontDefault();
+        Log.Warning("no TrueType font found; using Raylib's built-in font (Vietnamese letters will not show)");
+    }
+
+    public string? FilePath { get; }
+
+    /// <summary>
+    /// Loads glyphs into an atlas packed by their real sizes: capitals with stacked Vietnamese marks
+    /// (Ậ, Ệ, Ộ) are taller than the font size and would overlap in Raylib's default row packing.
+    /// </summary>
+    private static unsafe Font LoadPacked(byte[] data, int size, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        const int padding = 4;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 1);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+    public bool IsFallback => !owned;
+
+    /// <summary>Window pixels per screen unit; picks the raster size that suits the text's size on the window.</summary>
+    public float WindowScale { get; set; } = 1f;
+
+    private Font Pick(float fontSize) => fontSize * WindowScale > SmallSize * 1.25f ? large : small;
+
+    private static float Spacing(float fontSize) => fontSize * 0.02f;
+
+    /// <summary>Vietnamese typed with combining marks draws with the precomposed glyphs.</summary>
+    public string Prepare(string text)
+    {
+        if (Ascii(text)) return text;
+        if (!normalised.TryGetValue(text, out var n))
+        {
+            if (normalised.Count > 4096) normalised.Clear();
+            n = text.Normalize(NormalizationForm.FormC);
+            normalised[text] = n;
+        }
+        return n;
+    }
+
+    private static bool Ascii(string s)
+    {
+        foreach (var c in s) if (c > 0x7E) return false;
+        return true;
+    }
+
+    public Vector2 Measure(string text, float fontSize)
+    {
+        if (text.Length == 0) return new Vector2(0, fontSize);
+        return Raylib.MeasureTextEx(Pick(fontSize), Prepare(text), fontSize, Spacing(fontSize));
+    }
+
+    public void Draw(string text, Vector2 topLeft, float fontSize, Color color)
+    {
+        Raylib.DrawTextEx(Pick(fontSize), Prepare(text), topLeft, fontSize, Spacing(fontSize), color);
+    }
+
+    public void Dispose()
+    {
+        if (!owned) return;
+        Raylib.UnloadFont(small);
+        Raylib.UnloadFont(large);
+    }
+}

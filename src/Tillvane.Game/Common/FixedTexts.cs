@@ -1,0 +1,14 @@
+namespace Tillvane.Game.Common;
+
+/// <summary>Player-visible texts that live in code rather than in the text tables.</summary>
+public static class FixedTexts
+{
+    public const string Title = "Tillvane";
+    public const string WeekdayVi = "Thứ 2";
+    public const string DaysLeftVi = "Còn lại 5 ngày!";
+    public const string TimeUpVi = "Hết giờ";
+    public const string CongratsVi = "CHÚC MỪNG!";
+    public const string AgreeVi = "Đồng ý";
+
+    public static IEnumerable<string> All => new[] { Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi };
+}

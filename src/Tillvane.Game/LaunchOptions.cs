@@ -1,0 +1,12 @@
+namespace Tillvane.Game;
+
+/// <summary>How the program was started: an optional scene to open at once, a mission and a language.</summary>
+public sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+    public int? Mission { get; init; }
+    /// <summary>"English" or "Vietnamese".</summary>
+    public string? Language { get; init; }
+
+    public static readonly LaunchOptions Default = new();
+}
