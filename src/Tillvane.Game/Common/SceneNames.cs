@@ -5,4 +5,12 @@ public static class SceneNames
 {
     public const string Start = "Start";
     public const string StartNext = "StartNext";
+    public const string LoadingScene = "LoadingScene";
+    public const string Menu = "Menu";
+    public const string Mission = "Mission";
+    public const string Farm = "Farm";
+    public const string Factory = "Factory";
+    public const string Store = "Store";
+    public const string Town = "Town";
+    public const string VilageResearch = "VilageResearch";
 }
