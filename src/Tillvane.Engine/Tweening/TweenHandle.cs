@@ -106,7 +106,7 @@ public sealed class TweenHandle
         {
             delay -= dt;
             if (delay > Epsilon) return;
-            dt = MathF.Max(0f, -delay);
+            dt = -delay > Epsilon ? -delay : 0f;
             Begin();
             if (!IsRunning) return;
         }
