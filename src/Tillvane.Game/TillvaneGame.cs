@@ -12,8 +12,17 @@ public static class TillvaneGame
     public static void Install(Runtime runtime, LaunchOptions options)
     {
         Launch = options;
+        ResetRunState();
         Resources.AddEmbeddedTexts(typeof(TillvaneGame).Assembly, ".xml");
         Scenes.SceneCatalogue.RegisterAll();
+    }
+
+    /// <summary>Run-wide statics start fresh with every engine run (tests start many).</summary>
+    private static void ResetRunState()
+    {
+        Services.AudioControl.ResetStatics();
+        Map.DialogAchievement.Counted.Clear();
+        Profile.VariableSystem.Load();
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>

@@ -486,7 +486,7 @@ public sealed class Runtime
                 ctx.GameObject = g;
                 d.Draw(ctx);
             }
-            if (b is IClipper c)
+            if (b is IClipper c && c.IsClipping)
             {
                 var (min, size) = c.ClipRect;
                 var p0 = Vector2.Transform(min, m);

@@ -156,6 +156,9 @@ public interface IClipper
 {
     /// <summary>The clip rectangle in the object's local units (min corner, size).</summary>
     (Vector2 Min, Vector2 Size) ClipRect { get; }
+
+    /// <summary>False lets the children draw unclipped.</summary>
+    bool IsClipping => true;
 }
 
 /// <summary>Measures text the way the host will draw it. The default guesses from the font size.</summary>

@@ -36,7 +36,7 @@ public class ProgressBarTests
         var rect = host.Commands(DrawKind.Rect).Where(c => c.Color == Rgba.Green).SingleOrDefault();
         if (expected == 0f)
         {
-            Assert.Equal(0, host.Commands(DrawKind.Picture).Count);
+            Assert.Empty(host.Commands(DrawKind.Picture));
             Assert.DoesNotContain(host.Commands(DrawKind.Rect), c => c.Color == Rgba.Green);
             return;
         }

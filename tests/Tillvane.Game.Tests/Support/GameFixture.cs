@@ -1,0 +1,38 @@
+using Tillvane.Engine;
+
+namespace Tillvane.Game.Tests.Support;
+
+/// <summary>A fresh game on a headless host with its own data folder, removed afterwards.</summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(string? firstScene = SceneNames.Start, int seed = 1, Action<Runtime>? beforeBoot = null, string? dataDir = null)
+    {
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "tillvane-tests", Guid.NewGuid().ToString("N"));
+        ownsDir = dataDir == null;
+        Host = new HeadlessHost(rt =>
+        {
+            beforeBoot?.Invoke(rt);
+            TillvaneGame.Install(rt);
+        }, firstScene, DataDir, seed);
+    }
+
+    private readonly bool ownsDir;
+    public string DataDir { get; }
+    public HeadlessHost Host { get; }
+
+    /// <summary>Writes a save file into a data folder before a game starts on it.</summary>
+    public static string DataDirWithSave(string prefsJson)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tillvane-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, PrefsStore.FileName), prefsJson);
+        return dir;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (ownsDir)
+            try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
