@@ -1,0 +1,3 @@
+namespace Tillvane.Game.Sounds;
+
+public enum Waveform { Sine, Square, Triangle, Saw, Noise }
