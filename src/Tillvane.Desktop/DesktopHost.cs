@@ -43,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         if (audio is not { IsReady: true }) Log.Info("no audio device; running silent");
         var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
         TillvaneGame.Install(runtime, launch);
+        Tillvane.Engine.Audio.PreloadAll();
 
         fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         runtime.TextMeasurer = fonts;

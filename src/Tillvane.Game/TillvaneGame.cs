@@ -14,6 +14,7 @@ public static class TillvaneGame
         Launch = options;
         ResetRunState();
         Resources.AddEmbeddedTexts(typeof(TillvaneGame).Assembly, ".xml");
+        Sounds.SoundCatalogue.RegisterAll();
         Scenes.SceneCatalogue.RegisterAll();
     }
 

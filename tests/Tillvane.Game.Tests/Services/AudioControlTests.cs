@@ -2,6 +2,7 @@ using Tillvane.Engine;
 using Tillvane.Game.Common;
 using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
+using Tillvane.Game.Sounds;
 using Tillvane.Game.Tests.Support;
 
 namespace Tillvane.Game.Tests.Services;
@@ -51,8 +52,8 @@ public class AudioControlTests
         using var g = TwoScenes();
         AudioControl.StopAllMusic();
         Assert.Equal(0, Prefs.GetInt(PrefKeys.MusicEnable, -1));
-        AudioControl.DPlayMusicInstance(ClipNames.MenuMusic, true, true, 1f);
-        var source = GameObject.Find(AudioControl.MusicInstanceName(ClipNames.MenuMusic))!.GetComponent<LoopInstance>()!.Source;
+        AudioControl.DPlayMusicInstance(ClipNames.NhacMenu, true, true, 1f);
+        var source = GameObject.Find(AudioControl.MusicInstanceName(ClipNames.NhacMenu))!.GetComponent<LoopInstance>()!.Source;
         Assert.False(source.IsPlaying);
 
         AudioControl.ResumeAllMusic();
@@ -63,10 +64,10 @@ public class AudioControlTests
         // A held instance outlives the scene; stopping it by name removes it.
         SceneManager.LoadScene("B");
         g.Host.Step(2);
-        Assert.NotNull(GameObject.Find(AudioControl.MusicInstanceName(ClipNames.MenuMusic)));
-        AudioControl.StopMusic(ClipNames.MenuMusic);
+        Assert.NotNull(GameObject.Find(AudioControl.MusicInstanceName(ClipNames.NhacMenu)));
+        AudioControl.StopMusic(ClipNames.NhacMenu);
         g.Host.Step();
-        Assert.Null(GameObject.Find(AudioControl.MusicInstanceName(ClipNames.MenuMusic)));
+        Assert.Null(GameObject.Find(AudioControl.MusicInstanceName(ClipNames.NhacMenu)));
         AudioControl.StopMusic("never played"); // nothing to stop is fine
     }
 
