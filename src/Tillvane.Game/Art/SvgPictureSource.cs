@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Reflection;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+using Tillvane.Engine;
+
+namespace Tillvane.Game.Art;
+
+/// <summary>
+/// Pictures from SVG files: the embedded Content/Art/**/*.svg files, known by their path under Art
+/// without extension ("UI/ButtonGreen"). Sizes come from the root element; documents are parsed once.
+/// </summary>
+public sealed class SvgPictureSource : IPictureSource, IDisposable
+{
+    private const string ResourceFolder = "Art/";
+    private const string Extension = ".svg";
+    private const int FallbackSize = 64;
+
+    private readonly Dictionary<string, Func<string>> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int W, int H)> sizes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SKSvg?> documents = new(StringComparer.Ordinal);
+
+    /// <summary>Every embedded resource named Art/…/*.svg in <paramref name="assembly"/>.</summary>
+    public SvgPictureSource(Assembly assembly)
+    {
+        foreach (var name in assembly.GetManifestResourceNames())
+        {
+            if (PathOfResource(name) is not { } path) continue;
+            var resName = name;
+            files[path] = () =>
+            {
+                using var s = assembly.GetManifestResourceStream(resName)!;
+                using var r = new StreamReader(s);
+                return r.ReadToEnd();
+            };
+        }
+    }
+
+    /// <summary>"Art/UI/ButtonGreen.svg" (or with '\\', as Windows builds name it) → "UI/ButtonGreen"; null for other resources.</summary>
+    internal static string? PathOfResource(string resourceName)
+    {
+        var n = resourceName.Replace('\\', '/');
+        if (!n.StartsWith(ResourceFolder, StringComparison.OrdinalIgnoreCase) ||
+            !n.EndsWith(Extension, StringComparison.OrdinalIgnoreCase)) return null;
+        var path = n[ResourceFolder.Length..^Extension.Length].Trim('/');
+        return path.Length > 0 ? path : null;
+    }
+
+    /// <summary>SVG texts by picture path (tools and tests).</summary>
+    public SvgPictureSource(IReadOnlyDictionary<string, string> svgByPath)
+    {
+        foreach (var (path, text) in svgByPath)
+        {
+            var t = text;
+            files[path.Replace('\\', '/').Trim('/')] = () => t;
+        }
+    }
+
+    /// <summary>The game's own art.</summary>
+    public static SvgPictureSource ForGame() => new(typeof(SvgPictureSource).Assembly);
+
+    public IEnumerable<string> Paths => files.Keys;
+
+    public bool TryGetSize(string path, out int width, out int height)
+    {
+        width = height = 0;
+        if (!files.ContainsKey(path)) return false;
+        if (!sizes.TryGetValue(path, out var size))
+        {
+            size = ReadSize(path);
+            sizes[path] = size;
+        }
+        (width, height) = size;
+        return true;
+    }
+
+    public byte[] Rasterise(string path, int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0) return Array.Empty<byte>();
+        var doc = Document(path);
+        var picture = doc?.Picture;
+        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            return Checker(pixelWidth, pixelHeight);
+
+        var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var cull = picture.CullRect;
+            canvas.Scale(pixelWidth / cull.Width, pixelHeight / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+        }
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>The SVG text behind <paramref name="path"/> (checks and tools).</summary>
+    internal string? SourceText(string path) => files.TryGetValue(path, out var read) ? read() : null;
+
+    /// <summary>False (with one log line) when the file at <paramref name="path"/> is not a drawable SVG.</summary>
+    public bool IsValid(string path) => Document(path)?.Picture != null;
+
+    public void Dispose()
+    {
+        foreach (var d in documents.Values) d?.Dispose();
+        documents.Clear();
+    }
+
+    private SKSvg? Document(string path)
+    {
+        if (documents.TryGetValue(path, out var doc)) return doc;
+        doc = null;
+        if (!files.TryGetValue(path, out var read))
+        {
+            Fail(path, "no such picture");
+        }
+        else
+        {
+            try
+            {
+                var svg = new SKSvg();
+                if (svg.FromSvg(read()) != null) doc = svg;
+                else { svg.Dispose(); Fail(path, "nothing to draw"); }
+            }
+            // The parser throws many kinds for bad input; a broken picture must never stop the game.
+            catch (Exception ex)
+            {
+                Fail(path, ex.Message);
+            }
+        }
+        documents[path] = doc;
+        return doc;
+    }
+
+    /// <summary>Width and height of the root element (or its viewBox), read without parsing the drawing.</summary>
+    private (int W, int H) ReadSize(string path)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(files[path]()),
+                new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
+            while (reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element) continue;
+                if (reader.LocalName != "svg") break;
+                float? w = Length(reader.GetAttribute("width")), h = Length(reader.GetAttribute("height"));
+                var box = ViewBox(reader.GetAttribute("viewBox"));
+                w ??= box?.W; h ??= box?.H;
+                if (w is > 0 && h is > 0)
+                    return ((int)MathF.Round(w.Value), (int)MathF.Round(h.Value));
+                break;
+            }
+            Fail(path, "root <svg> has no width/height or viewBox");
+        }
+        catch (XmlException ex)
+        {
+            Fail(path, ex.Message);
+        }
+        return (FallbackSize, FallbackSize);
+    }
+
+    private static float? Length(string? s)
+    {
+        if (string.IsNullOrWhiteSpace(s)) return null;
+        s = s.Trim();
+        if (s.EndsWith('%')) return null;
+        if (s.EndsWith("px", StringComparison.OrdinalIgnoreCase)) s = s[..^2];
+        return float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : null;
+    }
+
+    private static (float W, float H)? ViewBox(string? s)
+    {
+        if (string.IsNullOrWhiteSpace(s)) return null;
+        var parts = s.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 4) return null;
+        if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var w) ||
+            !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h)) return null;
+        return (w, h);
+    }
+
+    // One line per bad file however many sizes the host asks for.
+    private static void Fail(string path, string why) =>
+        Log.Once("svg:" + path, LogLevel.Error, $"picture '{path}' is not a drawable SVG ({why}); drawing a checker");
+
+    /// <summary>Magenta and black squares, so a broken picture is obvious on screen.</summary>
+    internal static byte[] Checker(int w, int h)
+    {
+        var px = new byte[w * h * 4];
+        int cell = Math.Max(1, Math.Min(w, h) / 8);
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            int i = (y * w + x) * 4;
+            bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
+            px[i] = magenta ? (byte)255 : (byte)0;
+            px[i + 1] = 0;
+            px[i + 2] = magenta ? (byte)255 : (byte)0;
+            px[i + 3] = 255;
+        }
+        return px;
+    }
+}
