@@ -15,6 +15,7 @@ public static class TillvaneGame
         ResetRunState();
         Resources.AddEmbeddedTexts(typeof(TillvaneGame).Assembly, ".xml");
         Sounds.SoundCatalogue.RegisterAll();
+        Art.ArtCatalogue.Install();
         Scenes.SceneCatalogue.RegisterAll();
     }
 

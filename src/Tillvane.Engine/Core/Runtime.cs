@@ -133,10 +133,11 @@ public sealed class Runtime
         if (!ActiveScene.roots.Remove(go)) persistentRoots.Remove(go);
     }
 
+    /// <summary>Every root, oldest first: the ones that outlived earlier scenes, then the scene's own.</summary>
     internal IEnumerable<GameObject> AllRoots()
     {
-        foreach (var r in ActiveScene.roots) yield return r;
         foreach (var r in persistentRoots) yield return r;
+        foreach (var r in ActiveScene.roots) yield return r;
     }
 
     internal void OnBehaviourAdded(Behaviour b) => pendingAwake.Add(b);
