@@ -25,6 +25,7 @@ public static class TillvaneGame
         Services.AudioControl.ResetStatics();
         Map.DialogAchievement.Counted.Clear();
         Profile.VariableSystem.Load();
+        if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>

@@ -9,6 +9,17 @@ public static class FixedTexts
     public const string TimeUpVi = "Hết giờ";
     public const string CongratsVi = "CHÚC MỪNG!";
     public const string AgreeVi = "Đồng ý";
+    public const string PlayEn = "PLAY";
+    public const string PlayVi = "CHƠI";
+    public const string LoadingEn = "Loading…";
+    public const string LoadingVi = "Đang tải…";
 
-    public static IEnumerable<string> All => new[] { Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi };
+    public const string SampleEnglish = "Monday  ·  5 days left!  ·  Time's up  ·  CONGRATULATIONS!  ·  OK";
+    public static readonly string SampleVietnamese = string.Join("  ·  ", WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi);
+
+    public static IEnumerable<string> All => new[]
+    {
+        Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi, PlayEn, PlayVi, LoadingEn, LoadingVi, SampleEnglish, SampleVietnamese,
+        "Bảng âm thanh", "Quay lại", "Đang phát: ",
+    };
 }

@@ -4,7 +4,7 @@ namespace Tillvane.Game;
 public static class SceneNames
 {
     public const string Start = "Start";
-    public const string StartNext = "StartNext";
+    public const string SoundBoard = "SoundBoard";
     public const string LoadingScene = "LoadingScene";
     public const string Menu = "Menu";
     public const string Mission = "Mission";

@@ -6,7 +6,7 @@ public static class SceneCatalogue
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneNames.Start, _ => { });
-        SceneManager.Register(SceneNames.StartNext, _ => { });
+        SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
+        SceneManager.Register(SceneNames.SoundBoard, SoundBoardSceneBuilder.Build);
     }
 }

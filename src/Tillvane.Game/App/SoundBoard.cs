@@ -1,0 +1,34 @@
+using Tillvane.Engine;
+using Tillvane.Game.Services;
+
+namespace Tillvane.Game.App;
+
+/// <summary>Plays every clip by name, so a person can hear that each one sounds right.</summary>
+public sealed class SoundBoard : Behaviour
+{
+    public Label NowPlaying = null!;
+    private string? playingMusic;
+
+    public void Play(string clip)
+    {
+        bool isMusic = Sounds.ClipNames.Music.Contains(clip);
+        if (isMusic)
+        {
+            if (playingMusic != null) AudioControl.StopMusic(playingMusic);
+            bool same = playingMusic == clip;
+            playingMusic = same ? null : clip;
+            if (!same) AudioControl.DPlayMusicInstance(clip, true, false, 0.8f);
+            NowPlaying.Text = same ? "" : (Profile.VariableSystem.IsVietnamese ? "Đang phát: " : "Playing: ") + clip;
+            return;
+        }
+        AudioControl.DPlaySound(clip);
+        NowPlaying.Text = (Profile.VariableSystem.IsVietnamese ? "Đang phát: " : "Playing: ") + clip;
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) Back_Click();
+    }
+
+    public void Back_Click() => SceneManager.LoadSceneAsync(SceneNames.Start);
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tillvane.Engine;
+using Tillvane.Game.App;
+using Tillvane.Game.Art;
+using Tillvane.Game.Profile;
+using Tillvane.Game.Services;
+using Tillvane.Game.Sounds;
+
+namespace Tillvane.Game.Scenes;
+
+/// <summary>A board of buttons, one per clip name, to hear every sound of the game.</summary>
+public static class SoundBoardSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        AudioControl.CreateServiceObject();
+        bool vi = VariableSystem.IsVietnamese;
+        var root = new GameObject("SoundBoard");
+        var board = root.AddComponent<SoundBoard>();
+        Ui.Rect("Background", root, Vector2.Zero, new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height), Palette.GrassLight);
+        Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -10), new Vector2(1200, 560));
+        Ui.Text("Title", root, vi ? "Bảng âm thanh" : "Sound board", new Vector2(0, 310), 46, Palette.White, outline: 4f);
+
+        var grid = Ui.Node("Clips", root, new Vector2(-420, 190));
+        var layout = grid.AddComponent<Grid>();
+        layout.CellWidth = 280;
+        layout.CellHeight = 78;
+        layout.MaxPerLine = 4;
+        foreach (var clip in ClipNames.All)
+        {
+            var name = clip;
+            var tint = ClipNames.Music.Contains(name) ? Palette.ButtonOrangeLight : Rgba.White;
+            Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(260, 64), fontSize: 24, tint: tint);
+        }
+        board.NowPlaying = Ui.Text("NowPlaying", root, "", new Vector2(0, -235), 28, Palette.TextDark);
+        Ui.Button("Back", root, new Vector2(0, -310), vi ? "Quay lại" : "Back", board.Back_Click, size: new Vector2(220, 70), fontSize: 30);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tillvane.Engine;
+using Tillvane.Game.App;
+using Tillvane.Game.Art;
+using Tillvane.Game.Common;
+using Tillvane.Game.Profile;
+using Tillvane.Game.Services;
+
+namespace Tillvane.Game.Scenes;
+
+/// <summary>The start screen: sky, hills, the logo, a line of text in each language and the play button.</summary>
+public static class StartSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        AudioControl.CreateServiceObject();
+        bool vi = VariableSystem.IsVietnamese;
+        var root = new GameObject("StartScreen");
+        var script = root.AddComponent<StartScreen>();
+
+        Backdrop(root);
+
+        var logo = Ui.Picture("Logo", root, PicturePaths.StartLogo, new Vector2(0, 160));
+        Tween.Scale(logo.GameObject, 1.04f, 1.6f, Ease.InOutSine).SetLoop(LoopKind.PingPong).SetUnscaled();
+        Ui.Text("Title", root, FixedTexts.Title, new Vector2(0, 18), 72, Palette.White, outline: 5f);
+
+        Counters(root);
+
+        var lines = Ui.Picture("Languages", root, PicturePaths.Panel, new Vector2(0, -128), new Vector2(940, 150));
+        Ui.Text("English", lines.GameObject, FixedTexts.SampleEnglish, new Vector2(0, 28), 27, vi ? Palette.TextMuted : Palette.TextDark);
+        Ui.Text("Vietnamese", lines.GameObject, FixedTexts.SampleVietnamese, new Vector2(0, -26), 27, vi ? Palette.TextDark : Palette.TextMuted);
+
+        Ui.Button("Play", root, new Vector2(0, -270), vi ? FixedTexts.PlayVi : FixedTexts.PlayEn, script.Play_Click, size: new Vector2(280, 90), fontSize: 36);
+
+        BuildOverlay(root, script, vi);
+    }
+
+    private static void Backdrop(GameObject root)
+    {
+        Ui.Rect("Sky", root, Vector2.Zero, new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height), Palette.SkyLight);
+        Ui.Rect("SkyTop", root, new Vector2(0, 240), new Vector2(Tillvane.Engine.Screen.Width, 240), Palette.Sky).GameObject.Alpha = 0.5f;
+        var clouds = new (Vector2 At, float Scale, float Drift)[] { (new(-470, 250), 1f, 60), (new(420, 215), 0.8f, -50), (new(60, 305), 0.6f, 40) };
+        for (int i = 0; i < clouds.Length; i++)
+        {
+            var c = Ui.Picture("Cloud" + i, root, PicturePaths.StartCloud, clouds[i].At).GameObject;
+            c.LocalScale = new Vector2(clouds[i].Scale);
+            Tween.Move(c, clouds[i].At + new Vector2(clouds[i].Drift, 0), 7f + i * 2f, Ease.InOutSine).SetLoop(LoopKind.PingPong);
+        }
+        Ui.Picture("Hill", root, PicturePaths.StartHill, new Vector2(0, -230));
+    }
+
+    private static void Counters(GameObject root)
+    {
+        var bar = Ui.Node("Counters", root, new Vector2(-560, 320));
+        var items = new (string Pic, string Value)[]
+        {
+            (PicturePaths.Heart, VariableSystem.heart.ToString()),
+            (PicturePaths.Diamond, VariableSystem.diamond.ToString()),
+            (PicturePaths.Coin, DString.ConvertToMoneyString(1234567)),
+        };
+        for (int i = 0; i < items.Length; i++)
+        {
+            var x = i * 170f;
+            Ui.Picture("Icon" + i, bar, items[i].Pic, new Vector2(x, 0), new Vector2(48, 48));
+            Ui.Text("Value" + i, bar, items[i].Value, new Vector2(x + 32, 0), 28, Palette.White, TextAlign.Left, 2.5f);
+        }
+    }
+
+    private static void BuildOverlay(GameObject root, StartScreen script, bool vi)
+    {
+        var overlay = new GameObject("LoadingOverlay", root) { Layer = 100, Hittable = true, Size = new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height) };
+        overlay.AddComponent<RectShape>().Color = new Rgba(20, 30, 24, 215);
+        Ui.Text("Caption", overlay, vi ? FixedTexts.LoadingVi : FixedTexts.LoadingEn, new Vector2(0, 60), 40, Palette.White, outline: 3f);
+        var barGo = new GameObject("ProgressBar", overlay) { LocalPosition = new Vector2(0, -10), Size = new Vector2(500, 36) };
+        Ui.Picture("Background", barGo, PicturePaths.ProgressBack, Vector2.Zero);
+        Ui.Picture("Fill", barGo, PicturePaths.ProgressFill, Vector2.Zero);
+        var bar = barGo.AddComponent<ProgressBar>();
+        var percent = Ui.Text("Label", barGo, "0%", new Vector2(0, -50), 30, Palette.White, outline: 2.5f);
+        script.Overlay = overlay;
+        script.Bar = bar;
+        script.Percent = percent;
+    }
+}
