@@ -227,9 +227,13 @@ public sealed class Runtime
     private void ProcessDestroys()
     {
         if (destroyQueue.Count == 0) return;
-        var batch = destroyQueue.ToArray();
-        destroyQueue.Clear();
-        foreach (var go in batch) DestroyNow(go);
+        // OnDestroy may destroy more objects; they go this frame too, not after another frame on screen.
+        for (int guard = 0; destroyQueue.Count > 0 && guard < 64; guard++)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
         live.RemoveAll(b => b.destroyed);
         dormant.RemoveAll(b => b.destroyed);
     }
