@@ -261,10 +261,16 @@ public sealed class Runtime
         try { call(b); }
         catch (Exception ex)
         {
-            errors++;
-            Log.Error($"{b.GetType().Name} on '{b.GameObject.Path}': {ex}");
-            if (Options.ThrowOnScriptError) throw;
+            if (ScriptFailed(b, ex)) throw;
         }
+    }
+
+    /// <summary>Counts and logs a script error; true when the caller must re-throw it.</summary>
+    internal bool ScriptFailed(Behaviour b, Exception ex, string what = "")
+    {
+        errors++;
+        Log.Error($"{what}{b.GetType().Name} on '{b.GameObject.Path}': {ex}");
+        return Options.ThrowOnScriptError;
     }
 
     // ---------------- scenes ----------------
