@@ -90,8 +90,9 @@ public sealed class DrawList
         for (int i = 0; i < count; i++) yield return items[order[i]];
     }
 
+    // The layer stays signed in the top bits: biased by 32768 it would set the sign bit and sort layer 0 under -1.
     public static long Key(int layer, int order, int sequence) =>
-        ((long)(Math.Clamp(layer, -32768, 32767) + 32768) << 48) | ((long)(Math.Clamp(order, -32768, 32767) + 32768) << 32) | (uint)sequence;
+        ((long)Math.Clamp(layer, -32768, 32767) << 48) | ((long)(Math.Clamp(order, -32768, 32767) + 32768) << 32) | (uint)sequence;
 }
 
 /// <summary>Where a drawable adds its commands: the object's local-to-screen transform, alpha and clip.</summary>
