@@ -3,7 +3,7 @@ namespace Tillvane.Engine.Tests;
 /// <summary>A behaviour that writes every call it gets to the <see cref="Journal"/>, with hooks for tests.</summary>
 internal class Probe : Behaviour
 {
-    public Action<Probe>? WhenAwake, WhenStart, WhenUpdate, WhenDestroy;
+    public Action<Probe>? WhenUpdate, WhenDestroy;
     /// <summary>Sets Handled on drags so they stop bubbling here.</summary>
     public bool ClaimDrag;
 
@@ -11,10 +11,10 @@ internal class Probe : Behaviour
 
     private void Note(string what) => Journal.Add(Name, what);
 
-    protected internal override void Awake() { Note("Awake"); WhenAwake?.Invoke(this); }
+    protected internal override void Awake() => Note("Awake");
     protected internal override void OnEnable() => Note("OnEnable");
     protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void Start() { Note("Start"); WhenStart?.Invoke(this); }
+    protected internal override void Start() => Note("Start");
     protected internal override void Update() { Note("Update"); WhenUpdate?.Invoke(this); }
     protected internal override void LateUpdate() => Note("LateUpdate");
     protected internal override void OnDestroy() { Note("OnDestroy"); WhenDestroy?.Invoke(this); }
