@@ -89,6 +89,29 @@ public class PointerTests
     }
 
     [Fact]
+    public void World_objects_are_hit_through_the_camera()
+    {
+        using var host = TestEngine.Start(_ =>
+        {
+            var floor = new GameObject("Floor") { Space = Space.World };
+            var machine = Pad("Machine", floor, size: 1f);
+            machine.GameObject.LocalPosition = new Vector2(3f, 1f);
+            Pad("Belt", floor, size: 1f).GameObject.LocalPosition = new Vector2(5f, 1f);
+        });
+        Camera.Position = new Vector2(2f, 0.5f);
+        Camera.Zoom = 2f;
+        host.Step();
+
+        host.Tap("Machine");
+        host.TapAt(Camera.WorldToUi(new Vector2(5.4f, 1.4f)));
+        host.TapAt(Camera.WorldToUi(new Vector2(4f, 1f)));
+
+        Assert.Equal(["Down", "Up", "Click"], PointerEvents("Machine"));
+        Assert.Equal(["Down", "Up", "Click"], PointerEvents("Belt"));
+        Assert.Equal(new Vector2(3f, 1f), Camera.UiToWorld(host.PointOf("Machine")));
+    }
+
+    [Fact]
     public void A_click_needs_the_release_over_the_pressed_object()
     {
         using var host = TestEngine.Start(_ => { Pad("Sell", x: -200f); Pad("Buy", x: 200f); });
