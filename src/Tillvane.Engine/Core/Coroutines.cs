@@ -7,6 +7,8 @@ public sealed class Coroutine
     internal readonly Behaviour owner;
     internal readonly Stack<IEnumerator> stack = new();
     internal object? waiting;
+    /// <summary>Frame whose step already ran when the routine was started.</summary>
+    internal int startFrame;
     public bool Stopped { get; internal set; }
     public bool Finished { get; internal set; }
 
@@ -53,7 +55,7 @@ internal sealed class CoroutineRunner
 
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
-        var c = new Coroutine(owner, routine);
+        var c = new Coroutine(owner, routine) { startFrame = Time.FrameCount };
         // The first step runs at once, as callers expect of a routine started mid-frame.
         Advance(c);
         if (!c.Finished) added.Add(c);
@@ -68,11 +70,15 @@ internal sealed class CoroutineRunner
 
     public void Tick()
     {
-        // Routines started this frame already ran their first step; they resume from the next frame.
+        // Routines started since the last pass (late in the last frame, between frames) resume now;
+        // those started this frame already ran their first step and resume from the next one.
+        running.AddRange(added);
+        added.Clear();
         for (int i = 0; i < running.Count; i++)
         {
             var c = running[i];
             if (c.Stopped || c.owner.destroyed) { c.Finished = true; continue; }
+            if (c.startFrame == Time.FrameCount) continue;
             if (!c.owner.IsActiveAndEnabled) continue;
             if (c.waiting is Wait w && w.KeepWaiting()) continue;
             if (c.waiting is AsyncLoad a && !a.IsDone) continue;
@@ -80,8 +86,6 @@ internal sealed class CoroutineRunner
             Advance(c);
         }
         running.RemoveAll(c => c.Finished || c.Stopped);
-        running.AddRange(added);
-        added.Clear();
     }
 
     private static void Advance(Coroutine c)
@@ -94,8 +98,9 @@ internal sealed class CoroutineRunner
             try { more = top.MoveNext(); }
             catch (Exception ex)
             {
-                Log.Error($"routine of {c.owner.GetType().Name} on '{c.owner.GameObject.Path}' failed: {ex}");
                 c.Finished = true;
+                // A routine is script code: counted and re-thrown (tests) like any other script error.
+                if (Runtime.Current?.ScriptFailed(c.owner, ex, "routine of ") ?? false) throw;
                 return;
             }
             if (!more) { c.stack.Pop(); continue; }

@@ -95,6 +95,7 @@ public sealed class GameObject
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' can't be its own ancestor");
+        bool wasActive = ActiveInHierarchy;
         var world = keepWorldPosition ? WorldMatrix : Matrix3x2.Identity;
         if (parent != null) parent.children.Remove(this);
         else Runtime.Current?.RemoveRoot(this);
@@ -110,6 +111,8 @@ public sealed class GameObject
             var local = parent == null ? world : world * Inverse(parent.WorldMatrix);
             LocalPosition = new Vector2(local.M31, local.M32);
         }
+        // Moving under an active or inactive parent wakes or disables behaviours like SetActive does.
+        if (ActiveInHierarchy != wasActive) Runtime.Current?.OnActiveChanged(this, !wasActive);
     }
 
     private static Matrix3x2 Inverse(Matrix3x2 m) { Matrix3x2.Invert(m, out var inv); return inv; }

@@ -229,9 +229,13 @@ public sealed class Runtime
     private void ProcessDestroys()
     {
         if (destroyQueue.Count == 0) return;
-        var batch = destroyQueue.ToArray();
-        destroyQueue.Clear();
-        foreach (var go in batch) DestroyNow(go);
+        // OnDestroy may destroy more objects; they go this frame too, not after another frame on screen.
+        for (int guard = 0; destroyQueue.Count > 0 && guard < 64; guard++)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var go in batch) DestroyNow(go);
+        }
         live.RemoveAll(b => b.destroyed);
         dormant.RemoveAll(b => b.destroyed);
     }
@@ -259,10 +263,16 @@ public sealed class Runtime
         try { call(b); }
         catch (Exception ex)
         {
-            errors++;
-            Log.Error($"{b.GetType().Name} on '{b.GameObject.Path}': {ex}");
-            if (Options.ThrowOnScriptError) throw;
+            if (ScriptFailed(b, ex)) throw;
         }
+    }
+
+    /// <summary>Counts and logs a script error; true when the caller must re-throw it.</summary>
+    internal bool ScriptFailed(Behaviour b, Exception ex, string what = "")
+    {
+        errors++;
+        Log.Error($"{what}{b.GetType().Name} on '{b.GameObject.Path}': {ex}");
+        return Options.ThrowOnScriptError;
     }
 
     // ---------------- scenes ----------------

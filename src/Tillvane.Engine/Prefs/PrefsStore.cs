@@ -27,7 +27,8 @@ public sealed class PrefsStore
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ReportUnwritable(ex);
+            InMemoryOnly = true;
+            ReportWriteFailure(ex);
         }
         Load();
     }
@@ -37,7 +38,7 @@ public sealed class PrefsStore
     public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
     private string? TempPath => FilePath == null ? null : FilePath + ".tmp";
 
-    /// <summary>Saving is off: no folder, or it could not be written.</summary>
+    /// <summary>Saving is off: no folder, or it could not be made. A folder that fails to take a save is retried instead.</summary>
     public bool InMemoryOnly { get; private set; }
     public bool IsDirty { get; private set; }
     /// <summary>Where the values came from at start: "file", "backup" or "defaults".</summary>
@@ -55,8 +56,9 @@ public sealed class PrefsStore
 
     public void SetInt(string key, int value)
     {
-        strings.Remove(key);
-        if (ints.TryGetValue(key, out var old) && old == value) return;
+        // A hand-edited save can hold a key as both kinds; dropping the other kind is a change to save.
+        bool hadOtherKind = strings.Remove(key);
+        if (!hadOtherKind && ints.TryGetValue(key, out var old) && old == value) return;
         ints[key] = value;
         IsDirty = true;
     }
@@ -64,8 +66,8 @@ public sealed class PrefsStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        ints.Remove(key);
-        if (strings.TryGetValue(key, out var old) && old == value) return;
+        bool hadOtherKind = ints.Remove(key);
+        if (!hadOtherKind && strings.TryGetValue(key, out var old) && old == value) return;
         strings[key] = value;
         IsDirty = true;
     }
@@ -94,11 +96,12 @@ public sealed class PrefsStore
         {
             WriteAtomically(Serialise());
             IsDirty = false;
+            if (writeFailedReported) { writeFailedReported = false; Log.Info($"the save in '{DataDir}' is written again"); }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ReportUnwritable(ex);
-            IsDirty = false;
+            // Stay dirty: the next save tries again, so a passing failure (disk full, a locked file) loses nothing.
+            ReportWriteFailure(ex);
         }
     }
 
@@ -136,7 +139,7 @@ public sealed class PrefsStore
         if (File.Exists(TempPath!))
         {
             // A save was interrupted before its rename: the real file is still the last good one.
-            try { File.Delete(TempPath!); } catch (IOException) { }
+            try { File.Delete(TempPath!); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
         if (TryRead(FilePath!, out var i, out var s)) { Adopt(i, s); LoadedFrom = "file"; return; }
         if (File.Exists(FilePath!)) Log.Error($"save file '{FilePath}' is damaged; trying the backup");
@@ -179,15 +182,15 @@ public sealed class PrefsStore
             }
             return true;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception)
         {
+            // Whatever is wrong with the file (a repeated key throws ArgumentException), it must not stop the game starting.
             return false;
         }
     }
 
-    private void ReportUnwritable(Exception ex)
+    private void ReportWriteFailure(Exception ex)
     {
-        InMemoryOnly = true;
         if (writeFailedReported) return;
         writeFailedReported = true;
         Log.Error($"can't write the save in '{DataDir}' ({ex.Message}); progress is kept in memory only");

@@ -5,7 +5,8 @@ namespace Tillvane.Engine;
 /// <summary>
 /// Text, pictures and templates by path. Paths use "/" and no extension ("Mission/DataMission7").
 /// The pictures of a folder come in natural order of their file names: digit runs compare as
-/// numbers, the rest ordinally ("2" before "10", "a" before "b").
+/// numbers, the rest ordinally ("2" before "10", "a" before "b"); names equal by value ("f01", "f1")
+/// fall back to ordinal order.
 /// </summary>
 public static class Resources
 {
@@ -28,6 +29,7 @@ public static class Resources
             if (!extensions.Contains(ext, StringComparer.OrdinalIgnoreCase)) continue;
             var path = Normalise(name[..^ext.Length]);
             var resName = name;
+            textCache.Remove(path);
             texts[path] = () =>
             {
                 using var s = assembly.GetManifestResourceStream(resName)!;
@@ -37,7 +39,12 @@ public static class Resources
         }
     }
 
-    public static void AddText(string path, string content) => texts[Normalise(path)] = () => content;
+    public static void AddText(string path, string content)
+    {
+        path = Normalise(path);
+        textCache.Remove(path);
+        texts[path] = () => content;
+    }
 
     public static bool HasText(string path) => texts.ContainsKey(Normalise(path));
 
@@ -139,7 +146,9 @@ public static class Resources
                 i++; j++;
             }
         }
-        return (a.Length - i).CompareTo(b.Length - j);
+        int rest = (a.Length - i).CompareTo(b.Length - j);
+        // "f01" and "f1" are equal by value; order them ordinally so a folder's order never depends on its sources.
+        return rest != 0 ? rest : string.CompareOrdinal(a, b);
     }
 
     internal static void Reset()

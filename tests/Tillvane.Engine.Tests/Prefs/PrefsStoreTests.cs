@@ -1,0 +1,263 @@
+using System.Text.Json.Nodes;
+
+namespace Tillvane.Engine.Tests;
+
+public sealed class PrefsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public PrefsStoreTests()
+    {
+        Log.Reset();
+        Log.ToConsole = false;
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private string SavePath => folder.File(PrefsStore.FileName);
+
+    private void SaveCoins(int coins)
+    {
+        var store = new PrefsStore(folder.Path);
+        store.SetInt("coins", coins);
+        store.Save();
+    }
+
+    [Fact]
+    public void Values_come_back_in_a_new_store_on_the_same_folder()
+    {
+        var store = new PrefsStore(folder.Path);
+        store.SetInt("coins", 120);
+        store.SetInt("debt", -5);
+        store.SetInt("max", int.MaxValue);
+        store.SetString("farm", "Trần Thị Ánh's \"Tillvane\"\nline two");
+        store.SetString("empty", "");
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        store.Save();
+        Assert.False(store.IsDirty);
+
+        var again = new PrefsStore(folder.Path);
+
+        Assert.Equal("file", again.LoadedFrom);
+        Assert.Equal(120, again.GetInt("coins"));
+        Assert.Equal(-5, again.GetInt("debt"));
+        Assert.Equal(int.MaxValue, again.GetInt("max"));
+        Assert.Equal("Trần Thị Ánh's \"Tillvane\"\nline two", again.GetString("farm"));
+        Assert.True(again.IsString("empty"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(7, again.GetInt("missing", 7));
+        Assert.Equal(["coins", "debt", "empty", "farm", "max"], again.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Setting_the_other_kind_replaces_the_kind_and_that_is_saved()
+    {
+        var store = new PrefsStore(folder.Path);
+        store.SetInt("k", 1);
+        store.SetString("k", "one");
+        Assert.True(store.IsString("k"));
+        Assert.False(store.IsInt("k"));
+        Assert.Equal(-1, store.GetInt("k", -1));
+        store.SetString("s", "x");
+        store.SetInt("s", 2);
+        store.Save();
+
+        var again = new PrefsStore(folder.Path);
+
+        Assert.Equal("one", again.GetString("k"));
+        Assert.False(again.IsInt("k"));
+        Assert.Equal(2, again.GetInt("s"));
+        Assert.False(again.IsString("s"));
+    }
+
+    [Fact]
+    public void A_key_held_as_both_kinds_in_a_hand_edited_save_keeps_only_the_kind_set_last()
+    {
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(SavePath, """{"format":"tillvane-prefs","version":1,"ints":{"k":5},"strings":{"k":"five"}}""");
+        var store = new PrefsStore(folder.Path);
+
+        store.SetInt("k", 5);
+        store.Save();
+
+        var again = new PrefsStore(folder.Path);
+        Assert.True(again.IsInt("k"));
+        Assert.False(again.IsString("k"));
+    }
+
+    public static TheoryData<string> Damage => new()
+    {
+        "truncated", "empty", "garbage", "not an object", "foreign json", "wrong kind", "too big for an int", "repeated key",
+    };
+
+    private void DamageSave(string how)
+    {
+        var good = File.ReadAllText(SavePath);
+        string bad = how switch
+        {
+            "truncated" => good[..(good.Length / 2)],
+            "empty" => "",
+            "garbage" => "\0\u0001PK\u0003garbage",
+            "not an object" => "[1, 2, 3]",
+            "foreign json" => """{"hello": 1}""",
+            "wrong kind" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":"many"},"strings":{}}""",
+            "too big for an int" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":99999999999},"strings":{}}""",
+            "repeated key" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":1,"coins":2},"strings":{}}""",
+            _ => throw new ArgumentException(how),
+        };
+        File.WriteAllText(SavePath, bad);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_save_is_logged_and_the_game_starts_from_the_backup(string how)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        DamageSave(how);
+
+        using (var host = TestEngine.Start(dataDir: folder.Path))
+        {
+            Assert.Equal("backup", Prefs.Store.LoadedFrom);
+            Assert.Equal(1, Prefs.GetInt("coins"));
+            Assert.True(Log.Contains("is damaged"));
+            Prefs.SetInt("coins", 3);
+        }
+
+        Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+        // The damaged file never replaced the good backup.
+        File.Delete(SavePath);
+        Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_save_without_a_backup_gives_defaults(string how)
+    {
+        SaveCoins(1);
+        Assert.False(File.Exists(SavePath + ".bak"));
+        DamageSave(how);
+
+        var store = new PrefsStore(folder.Path);
+
+        Assert.Equal("defaults", store.LoadedFrom);
+        Assert.False(store.HasKey("coins"));
+        Assert.True(Log.Contains("is damaged"));
+        store.SetInt("coins", 4);
+        store.Save();
+        Assert.Equal(4, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void An_interrupted_write_leaves_the_previous_save_whole_and_a_later_save_still_lands()
+    {
+        SaveCoins(1);
+        var before = File.ReadAllText(SavePath);
+        var store = new PrefsStore(folder.Path);
+        store.SetInt("coins", 2);
+        string? atCut = null, tempAtCut = null;
+        store.AfterTempWritten = () =>
+        {
+            atCut = File.ReadAllText(SavePath);
+            tempAtCut = File.ReadAllText(SavePath + ".tmp");
+            throw new IOException("power cut");
+        };
+
+        store.Save();
+
+        Assert.Equal(before, atCut);
+        Assert.Equal(2, (int)JsonNode.Parse(tempAtCut!)!["ints"]!["coins"]!);
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
+        Assert.Equal(2, store.GetInt("coins"));
+
+        store.AfterTempWritten = null;
+        store.Save();
+
+        Assert.Equal(2, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_leftover_temp_file_is_ignored(bool complete)
+    {
+        SaveCoins(1);
+        var other = new PrefsStore(folder.Path + "-other");
+        other.SetInt("coins", 99);
+        other.Save();
+        var temp = File.ReadAllText(Path.Combine(folder.Path + "-other", PrefsStore.FileName));
+        Directory.Delete(folder.Path + "-other", recursive: true);
+        File.WriteAllText(SavePath + ".tmp", complete ? temp : temp[..(temp.Length / 2)]);
+
+        var store = new PrefsStore(folder.Path);
+
+        Assert.Equal("file", store.LoadedFrom);
+        Assert.Equal(1, store.GetInt("coins"));
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Equal(5, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_reported_once_and_the_store_works_in_memory()
+    {
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(folder.File("plain-file"), "not a folder");
+        var under = Path.Combine(folder.File("plain-file"), "Tillvane");
+
+        var store = new PrefsStore(under);
+        for (int i = 0; i < 3; i++)
+        {
+            store.SetInt("coins", i);
+            store.Save();
+        }
+
+        Assert.True(store.InMemoryOnly);
+        Assert.Equal(2, store.GetInt("coins"));
+        Assert.Single(Log.Recent, l => l.Contains("can't write the save"));
+    }
+
+    [Fact]
+    public void The_game_starts_and_plays_on_an_unwritable_data_folder()
+    {
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(folder.File("plain-file"), "not a folder");
+        var under = Path.Combine(folder.File("plain-file"), "Tillvane");
+
+        using (var host = TestEngine.Start(dataDir: under))
+        {
+            Prefs.SetInt("coins", 10);
+            host.Step(120);
+            host.Runtime.SetFocus(false);
+            Assert.Equal(10, Prefs.GetInt("coins"));
+        }
+
+        Assert.Single(Log.Recent, l => l.Contains("can't write the save"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_reported_once_kept_in_memory_and_retried()
+    {
+        SaveCoins(1);
+        // A folder where the temporary file must go makes every write fail, even for root.
+        Directory.CreateDirectory(SavePath + ".tmp");
+        var store = new PrefsStore(folder.Path);
+
+        store.SetInt("coins", 2);
+        store.Save();
+        store.Save();
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.Single(Log.Recent, l => l.Contains("can't write the save"));
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
+
+        Directory.Delete(SavePath + ".tmp");
+        store.Save();
+
+        Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+}
