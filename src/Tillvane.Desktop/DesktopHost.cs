@@ -66,7 +66,9 @@ public sealed class DesktopHost : IDisposable
             if (seenFocus && !screenshotMode) runtime.SetFocus(focused);
 
             float dt = screenshotMode ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f);
-            runtime.Tick(dt, RaylibInput.Read(box));
+            var input = RaylibInput.Read(box);
+            ScriptedTap(frame, ref input);
+            runtime.Tick(dt, input);
             frame++;
 
             Raylib.BeginDrawing();
@@ -81,6 +83,21 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
         }
         return 0;
+    }
+
+    /// <summary>Presses the next object of --tap on every 20th frame and releases it on the frame after.</summary>
+    private void ScriptedTap(int frame, ref InputFrame input)
+    {
+        if (args.Taps.Count == 0 || frame < 20) return;
+        int index = (frame - 20) / 20, phase = (frame - 20) % 20;
+        if (index >= args.Taps.Count || phase > 1) return;
+        var go = GameObject.FindAnywhere(args.Taps[index]);
+        if (go == null) { if (phase == 0) Log.Warning($"--tap: no object '{args.Taps[index]}'"); return; }
+        var (min, size) = go.LocalRect;
+        var p = System.Numerics.Vector2.Transform(min + size / 2f, go.WorldMatrix);
+        input.Pointer = go.Space == Space.World ? Camera.WorldToUi(p) : p;
+        input.PointerInside = true;
+        input.PointerHeld = phase == 0;
     }
 
     private static bool SavePng(string path)

@@ -15,6 +15,8 @@ public sealed class LaunchArgs
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool ShowHelp { get; private set; }
+    /// <summary>Objects to tap, by path, one every 20 frames from frame 20 (for screenshots of later states).</summary>
+    public List<string> Taps { get; } = new();
 
     public const string Usage = """
         Tillvane — a farm business game.
@@ -29,6 +31,7 @@ public sealed class LaunchArgs
           --lang LANG           English or Vietnamese
           --font FILE           TrueType font to draw text with
           --size WxH            window size (default 1280x720)
+          --tap PATH            tap the object at PATH (repeatable; one tap every 20 frames)
           --help                this text
         """;
 
@@ -54,6 +57,7 @@ public sealed class LaunchArgs
                     a.Width = Math.Max(320, ParseInt(parts[0], "--size"));
                     a.Height = Math.Max(180, ParseInt(parts[1], "--size"));
                     break;
+                case "--tap": a.Taps.Add(Next()); break;
                 case "--help" or "-h": a.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -21,16 +21,16 @@ public static class SoundBoardSceneBuilder
         Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -10), new Vector2(1200, 560));
         Ui.Text("Title", root, vi ? "Bảng âm thanh" : "Sound board", new Vector2(0, 310), 46, Palette.White, outline: 4f);
 
-        var grid = Ui.Node("Clips", root, new Vector2(-420, 190));
+        var grid = Ui.Node("Clips", root, new Vector2(-464, 200));
         var layout = grid.AddComponent<Grid>();
-        layout.CellWidth = 280;
-        layout.CellHeight = 78;
-        layout.MaxPerLine = 4;
+        layout.CellWidth = 232;
+        layout.CellHeight = 66;
+        layout.MaxPerLine = 5;
         foreach (var clip in ClipNames.All)
         {
             var name = clip;
-            var tint = ClipNames.Music.Contains(name) ? Palette.ButtonOrangeLight : Rgba.White;
-            Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(260, 64), fontSize: 24, tint: tint);
+            var tint = ClipNames.Music.Contains(name) ? Palette.ButtonOrange : Palette.ButtonGreen;
+            Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(220, 56), fontSize: 20, tint: tint);
         }
         board.NowPlaying = Ui.Text("NowPlaying", root, "", new Vector2(0, -235), 28, Palette.TextDark);
         Ui.Button("Back", root, new Vector2(0, -310), vi ? "Quay lại" : "Back", board.Back_Click, size: new Vector2(220, 70), fontSize: 30);

@@ -26,11 +26,11 @@ public static class StartSceneBuilder
 
         Counters(root);
 
-        var lines = Ui.Picture("Languages", root, PicturePaths.Panel, new Vector2(0, -128), new Vector2(940, 150));
-        Ui.Text("English", lines.GameObject, FixedTexts.SampleEnglish, new Vector2(0, 28), 27, vi ? Palette.TextMuted : Palette.TextDark);
-        Ui.Text("Vietnamese", lines.GameObject, FixedTexts.SampleVietnamese, new Vector2(0, -26), 27, vi ? Palette.TextDark : Palette.TextMuted);
+        var lines = Ui.Picture("Languages", root, PicturePaths.Panel, new Vector2(0, -128), new Vector2(1040, 150));
+        Ui.Text("English", lines.GameObject, FixedTexts.SampleEnglish, new Vector2(0, 28), 26, vi ? Palette.TextMuted : Palette.TextDark);
+        Ui.Text("Vietnamese", lines.GameObject, FixedTexts.SampleVietnamese, new Vector2(0, -26), 26, vi ? Palette.TextDark : Palette.TextMuted);
 
-        Ui.Button("Play", root, new Vector2(0, -270), vi ? FixedTexts.PlayVi : FixedTexts.PlayEn, script.Play_Click, size: new Vector2(280, 90), fontSize: 36);
+        Ui.Button("Play", root, new Vector2(0, -270), vi ? FixedTexts.PlayVi : FixedTexts.PlayEn, script.Play_Click, size: new Vector2(280, 90), fontSize: 38, tint: Palette.ButtonGreen);
 
         BuildOverlay(root, script, vi);
     }
@@ -38,7 +38,9 @@ public static class StartSceneBuilder
     private static void Backdrop(GameObject root)
     {
         Ui.Rect("Sky", root, Vector2.Zero, new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height), Palette.SkyLight);
-        Ui.Rect("SkyTop", root, new Vector2(0, 240), new Vector2(Tillvane.Engine.Screen.Width, 240), Palette.Sky).GameObject.Alpha = 0.5f;
+        // A soft vertical sky: bands that fade out towards the horizon.
+        for (int i = 0; i < 6; i++)
+            Ui.Rect("SkyBand" + i, root, new Vector2(0, 360 - 30 - i * 60), new Vector2(Tillvane.Engine.Screen.Width, 60), Palette.Sky).GameObject.Alpha = 0.55f - i * 0.09f;
         var clouds = new (Vector2 At, float Scale, float Drift)[] { (new(-470, 250), 1f, 60), (new(420, 215), 0.8f, -50), (new(60, 305), 0.6f, 40) };
         for (int i = 0; i < clouds.Length; i++)
         {

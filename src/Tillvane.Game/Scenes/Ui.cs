@@ -49,7 +49,7 @@ public static class Ui
     {
         var sprite = Picture(name, parent, picture, position, size);
         var b = sprite.GameObject.AddComponent<Button>();
-        var baseTint = tint ?? Rgba.White;
+        var baseTint = tint ?? Palette.ButtonGreen;
         sprite.Color = baseTint;
         b.Normal = baseTint;
         b.Hover = new Rgba((byte)Math.Min(255, baseTint.R + 20), (byte)Math.Min(255, baseTint.G + 20), (byte)Math.Min(255, baseTint.B + 20));
