@@ -121,28 +121,18 @@ public class MissionDataReadTests : MissionTestBase
     }
 
     [Theory]
-    [InlineData("<Farm><Field id=\"1\" startNumber=\"1\" targetLevel=\"4\" maxLevel=\"3\" /></Farm>", "field")]
-    [InlineData("<Factory open=\"1\"><M id=\"1\" targetLevel=\"4\" maxLevel=\"3\" /></Factory>", "machine")]
-    [InlineData("<City><B id=\"0\"><S id=\"1\" targetLevel=\"4\" /></B></City>", "staff")]
-    public void A_level_target_raises_the_highest_level(string section, string kind)
+    [InlineData("<Farm />", "<Farm><Field id=\"1\" startNumber=\"1\" targetLevel=\"4\" maxLevel=\"3\" /></Farm>")]
+    [InlineData("<Factory open=\"1\" />", "<Factory open=\"1\"><M id=\"1\" targetLevel=\"4\" maxLevel=\"3\" /></Factory>")]
+    [InlineData("<City />", "<City><B id=\"0\"><S id=\"1\" targetLevel=\"4\" /></B></City>")]
+    public void A_level_target_raises_the_highest_level(string section, string replacement)
     {
-        var xml = MissionFixtures.Minimal;
-        xml = kind switch
-        {
-            "field" => xml.With("<Farm />", section),
-            "machine" => xml.With("<Factory open=\"1\" />", section),
-            _ => xml.With("<City />", section),
-        };
-        AddMission(4, xml);
+        AddMission(4, MissionFixtures.Minimal.With(section, replacement));
         MissionData.READ_XML(4);
 
-        int max = kind switch
-        {
-            "field" => MissionData.farmDataMission.fieldFarms.Single().maxLevel,
-            "machine" => MissionData.factoryDataMission.machinedatas.Single().maxLevel,
-            _ => MissionData.townDataMission.staffsData.Single().maxLevel,
-        };
-        Assert.Equal(4, max);
+        var maxLevels = MissionData.farmDataMission.fieldFarms.Select(f => f.maxLevel)
+            .Concat(MissionData.factoryDataMission.machinedatas.Select(m => m.maxLevel))
+            .Concat(MissionData.townDataMission.staffsData.Select(x => x.maxLevel));
+        Assert.Equal(4, Assert.Single(maxLevels));
     }
 
     [Fact]
