@@ -1,0 +1,19 @@
+using System.Xml;
+
+namespace Tillvane.Game.MissionData;
+
+/// <summary>An item announced as newly unlocked when the mission starts.</summary>
+public class NewItem
+{
+    /// <summary>"field", "breed", "machine", "product", "staff", "building", or a campaign / research kind word.</summary>
+    public string type = "";
+    public int id;
+    public int level = 1;
+
+    public void Readxml(XmlNode node)
+    {
+        type = XmlValues.Text(node, "type");
+        id = XmlValues.Short(node, "id");
+        level = XmlValues.ShortOr(node, "level", 1);
+    }
+}

@@ -1,0 +1,11 @@
+using System.Xml;
+
+namespace Tillvane.Game.MissionData;
+
+/// <summary>An XML document that remembers the resource it came from, so any node can name it in an error.</summary>
+internal sealed class ResourceXmlDocument : XmlDocument
+{
+    public ResourceXmlDocument(string resourcePath) => ResourcePath = resourcePath;
+
+    public string ResourcePath { get; }
+}

@@ -1,0 +1,12 @@
+namespace Tillvane.Game.MissionData;
+
+/// <summary>The staff training target: this many trainings, each reaching <see cref="targetLevel"/>.</summary>
+public class TargetTraining : ItemAbstract
+{
+    public int targetNumber;
+    public int targetLevel = 1;
+
+    public override int getTarget() => typeShow != 0 ? targetNumber : targetLevel;
+
+    public override int getType() => 0;
+}
