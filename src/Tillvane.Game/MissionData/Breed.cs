@@ -1,7 +1,7 @@
 using System.Xml;
 using Tillvane.Game.Map;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>One planted crop or animal on a farm plot, filled from the breed's farm element data.</summary>
 public class Breed

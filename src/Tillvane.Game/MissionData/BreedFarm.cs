@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A breed to grow; <see cref="ItemAbstract.currentNumber"/> counts its harvests this mission.</summary>
 public class BreedFarm : ItemAbstract

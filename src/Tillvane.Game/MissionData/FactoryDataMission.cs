@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>The factory section of a mission; itself the "products made in all" target.</summary>
 public class FactoryDataMission : ItemAbstract

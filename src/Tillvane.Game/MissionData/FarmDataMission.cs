@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>The farm section of a mission: plot kinds, breed targets and harvest targets.</summary>
 public class FarmDataMission

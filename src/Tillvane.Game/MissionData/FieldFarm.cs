@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A kind of farm plot (1 fields, 2 barns, 3 ponds): how many and which level, at the start and as targets.</summary>
 public class FieldFarm : ItemAbstract

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A harvest count target: <see cref="idField"/> 1 for crop fields, 2 for animal pens.</summary>
 public class HarverstFarm : ItemAbstract

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>
 /// A record that can be a mission target. The same object is the definition and the live progress

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A machine kind of the mission: owned at the start, level, and its targets.</summary>
 public class MachineInData : ItemAbstract

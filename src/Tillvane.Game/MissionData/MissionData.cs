@@ -1,16 +1,11 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>
 /// The loaded mission definition, shared by every scene. The target records double as the live
 /// progress counters, so each load builds them fresh.
 /// </summary>
-/// <remarks>
-/// The class shares its namespace's name, so from other Tillvane.Game namespaces "MissionData" means
-/// the namespace. Put <c>using MissionData = Tillvane.Game.MissionData.MissionData;</c> after the
-/// file-scoped namespace line (an alias at the top of the file is looked up too late).
-/// </remarks>
 public static class MissionData
 {
     public const string PathPrefix = "Mission/DataMission";

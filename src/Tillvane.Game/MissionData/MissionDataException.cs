@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>
 /// A data resource that cannot be read as written: missing, not XML, or missing / misspelt /

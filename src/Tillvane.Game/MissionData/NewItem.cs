@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>An item announced as newly unlocked when the mission starts.</summary>
 public class NewItem

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>Machine positions open at the start and to be opened; whether machines can break down.</summary>
 public class PositionUnLockInData : ItemAbstract

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A product kind (ids 7..22) the store deals in, with its sell and production targets.</summary>
 public class ProductData : ItemAbstract

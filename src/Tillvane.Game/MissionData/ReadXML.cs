@@ -1,7 +1,7 @@
 using System.Xml;
 using Tillvane.Engine;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>One parsed XML text resource and simple lookups over its root's children.</summary>
 public class ReadXML

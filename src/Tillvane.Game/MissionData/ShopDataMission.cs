@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>The store section of a mission; itself the total-sales and gift-item target.</summary>
 public class ShopDataMission : ItemAbstract

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>A staff member of the town: level at the start, level target and whether already hired.</summary>
 public class StaffData : ItemAbstract

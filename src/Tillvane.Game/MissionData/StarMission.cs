@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>Money thresholds for the second and third star, and the reward per star count.</summary>
 public class StarMission

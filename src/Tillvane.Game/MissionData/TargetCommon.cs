@@ -1,6 +1,6 @@
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>Start values and the money / customer-star targets of a mission.</summary>
 public class TargetCommon : ItemAbstract

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>The staff training target: this many trainings, each reaching <see cref="targetLevel"/>.</summary>
 public class TargetTraining : ItemAbstract

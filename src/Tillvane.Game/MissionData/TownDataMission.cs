@@ -1,7 +1,7 @@
 using System.Xml;
 using Tillvane.Engine;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>The town section of a mission (open buildings, staff, offers); itself the lottery target.</summary>
 public class TownDataMission : ItemAbstract

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Xml;
 
-namespace Tillvane.Game.MissionData;
+namespace Tillvane.Game.Missions;
 
 /// <summary>
 /// Strict attribute reading for the data records: a required value that is absent, unparsable or

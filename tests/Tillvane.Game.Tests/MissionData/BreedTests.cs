@@ -1,9 +1,9 @@
 using System.Xml;
 using Tillvane.Engine;
 using Tillvane.Game.Map;
-using Tillvane.Game.MissionData;
+using Tillvane.Game.Missions;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
 public class BreedTests : MissionTestBase
 {

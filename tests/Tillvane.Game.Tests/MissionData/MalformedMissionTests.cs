@@ -1,8 +1,7 @@
-using Tillvane.Game.MissionData;
+using Tillvane.Game.Missions;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
-using MissionData = Tillvane.Game.MissionData.MissionData;
 
 public class MalformedMissionTests : MissionTestBase
 {

@@ -1,9 +1,8 @@
 using Tillvane.Engine;
-using Tillvane.Game.MissionData;
+using Tillvane.Game.Missions;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
-using MissionData = Tillvane.Game.MissionData.MissionData;
 
 public class MissionDataReadTests : MissionTestBase
 {

@@ -1,4 +1,4 @@
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
 /// <summary>Small mission files: one touching every section, and the least a file may hold.</summary>
 internal static class MissionFixtures

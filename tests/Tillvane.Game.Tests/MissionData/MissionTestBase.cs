@@ -1,7 +1,7 @@
 using Tillvane.Engine;
 using Tillvane.Game.Map;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
 /// <summary>A fresh engine per test (resources and log are static) and cleared booster flags.</summary>
 public abstract class MissionTestBase : IDisposable
@@ -22,7 +22,7 @@ public abstract class MissionTestBase : IDisposable
     }
 
     protected static void AddMission(int mission, string xml) =>
-        Resources.AddText(Tillvane.Game.MissionData.MissionData.PathOf(mission), xml);
+        Resources.AddText(Tillvane.Game.Missions.MissionData.PathOf(mission), xml);
 
     private static void ClearBoosters()
     {

@@ -1,7 +1,7 @@
 using Tillvane.Engine;
-using Tillvane.Game.MissionData;
+using Tillvane.Game.Missions;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
 public class ReadXMLTests : MissionTestBase
 {

@@ -1,6 +1,6 @@
-using Tillvane.Game.MissionData;
+using Tillvane.Game.Missions;
 
-namespace Tillvane.Game.Tests.MissionData;
+namespace Tillvane.Game.Tests.Missions;
 
 public class TargetRecordTests
 {
