@@ -159,6 +159,6 @@ public class Animator : Behaviour
     private void Safe(Action a)
     {
         try { a(); }
-        catch (Exception ex) { Log.Error($"Animator on '{Where}': end callback failed: {ex}"); }
+        catch (Exception ex) { Runtime.CallbackFailed($"Animator on '{Where}': end callback failed: {ex}"); }
     }
 }

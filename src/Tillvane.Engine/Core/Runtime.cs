@@ -267,6 +267,13 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>Counts and logs an error of game code run outside a behaviour call (tween and animation callbacks).</summary>
+    internal static void CallbackFailed(string message)
+    {
+        if (Current != null) Current.errors++;
+        Log.Error(message);
+    }
+
     /// <summary>Counts and logs a script error; true when the caller must re-throw it.</summary>
     internal bool ScriptFailed(Behaviour b, Exception ex, string what = "")
     {

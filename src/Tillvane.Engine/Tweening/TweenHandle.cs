@@ -135,7 +135,7 @@ public sealed class TweenHandle
         catch (Exception ex)
         {
             killed = true;
-            Log.Error($"tween on '{Target?.Path}' failed to start: {ex}");
+            Runtime.CallbackFailed($"tween on '{Target?.Path}' failed to start: {ex}");
         }
     }
 
@@ -151,7 +151,7 @@ public sealed class TweenHandle
         catch (Exception ex)
         {
             killed = true;
-            Log.Error($"tween on '{Target?.Path}' failed: {ex}");
+            Runtime.CallbackFailed($"tween on '{Target?.Path}' failed: {ex}");
         }
     }
 
@@ -159,6 +159,6 @@ public sealed class TweenHandle
     {
         if (action == null) return;
         try { action(); }
-        catch (Exception ex) { Log.Error($"tween callback on '{Target?.Path}' failed: {ex}"); }
+        catch (Exception ex) { Runtime.CallbackFailed($"tween callback on '{Target?.Path}' failed: {ex}"); }
     }
 }

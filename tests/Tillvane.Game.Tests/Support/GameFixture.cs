@@ -31,8 +31,11 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
+        int errors = Host.Runtime.ErrorCount;
         Host.Dispose();
         if (ownsDir)
             try { Directory.Delete(DataDir, true); } catch (IOException) { }
+        // A script error the game logged and survived is still a fault in a test.
+        if (errors > 0) throw new InvalidOperationException($"{errors} script error(s) were logged: {string.Join(" | ", Log.Recent.Where(l => l.StartsWith("[error]")))}");
     }
 }
