@@ -12,18 +12,6 @@ internal static class RenderBench
 {
     private const int Sprites = 2000;
 
-    private sealed class Quad : Behaviour, IDrawable
-    {
-        public Picture Pic = null!;
-        public void Draw(DrawContext ctx)
-        {
-            var cmd = new DrawCommand { Kind = DrawKind.Picture, PictureId = Pic.Id, Color = Rgba.White.MultiplyAlpha(ctx.Alpha), U1 = 1, V1 = 1 };
-            var (min, size) = GameObject.LocalRect;
-            ctx.PlaceQuad(ref cmd, min, size);
-            ctx.Add(cmd);
-        }
-    }
-
     public static void Run(double seconds = 3.0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -39,7 +27,7 @@ internal static class RenderBench
             for (int i = 0; i < Sprites; i++)
             {
                 var go = new GameObject("S" + i) { LocalPosition = positions[i], Size = new Vector2(pic.Width, pic.Height) };
-                go.AddComponent(new Quad { Pic = pic });
+                go.AddComponent<Sprite>().Picture = pic;
             }
         });
         rt.Boot("Bench");
