@@ -50,7 +50,7 @@ public static class Log
             Directory.CreateDirectory(dataDir);
             file = new StreamWriter(new FileStream(System.IO.Path.Combine(dataDir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             file = null;
             Write(LogLevel.Warning, $"log file unavailable in '{dataDir}': {ex.Message}");

@@ -25,7 +25,7 @@ public sealed class PrefsStore
         DataDir = dataDir;
         if (dataDir == null) { InMemoryOnly = true; return; }
         try { Directory.CreateDirectory(dataDir); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             InMemoryOnly = true;
             ReportWriteFailure(ex);
@@ -98,7 +98,7 @@ public sealed class PrefsStore
             IsDirty = false;
             if (writeFailedReported) { writeFailedReported = false; Log.Info($"the save in '{DataDir}' is written again"); }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // Stay dirty: the next save tries again, so a passing failure (disk full, a locked file) loses nothing.
             ReportWriteFailure(ex);
