@@ -1,0 +1,8 @@
+using Tillvane.Engine;
+
+namespace Tillvane.Game.MissionPlay;
+
+/// <summary>Turns diamonds into mission money when a purchase costs more than the mission has.</summary>
+public class PanelChangeDolarController : Behaviour
+{
+}

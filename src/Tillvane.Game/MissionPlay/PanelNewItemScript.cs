@@ -1,0 +1,8 @@
+using Tillvane.Engine;
+
+namespace Tillvane.Game.MissionPlay;
+
+/// <summary>The popup that announces what a mission newly unlocks.</summary>
+public class PanelNewItemScript : Behaviour
+{
+}
