@@ -209,12 +209,14 @@ public class MissionDataReadTests : MissionTestBase
     {
         TillvaneGame.Install(runtime);
         var paths = Resources.TextPaths.Where(p => p.StartsWith(MissionData.PathPrefix, StringComparison.Ordinal)).ToList();
+        Assert.Equal(100, paths.Count);
         foreach (var path in paths)
         {
             int n = int.Parse(path[MissionData.PathPrefix.Length..]);
             Assert.Equal(path, MissionData.PathOf(n)); // no leading zeros: the map asks for exactly this path
             MissionData.READ_XML(n);
             Assert.True(MissionData.targetCommon.maxTime > 0, $"{path}: a mission needs days");
+            Assert.InRange(MissionData.targetCommon.startScene, 1, 3);
         }
     }
 
