@@ -24,6 +24,7 @@ public static class TillvaneGame
     {
         Services.AudioControl.ResetStatics();
         Map.DialogAchievement.Counted.Clear();
+        Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
