@@ -25,6 +25,7 @@ public static class TillvaneGame
         Services.AudioControl.ResetStatics();
         Map.DialogAchievement.Counted.Clear();
         Profile.VariableSystem.Load();
+        Profile.DataCache.ResetStatics();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
