@@ -26,6 +26,7 @@ public static class TillvaneGame
         Map.DialogAchievement.Counted.Clear();
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
+        Profile.DataCache.ResetStatics();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
