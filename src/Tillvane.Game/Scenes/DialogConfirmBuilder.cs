@@ -32,7 +32,7 @@ public static class DialogConfirmBuilder
         text.WrapWidth = 520;
 
         var ok = Ui.Button("Ok", main, new Vector2(-135, -122), "OK", script.OkButton, size: ButtonSize, fontSize: 32, tint: Palette.ButtonGreen);
-        var cancel = Ui.Button("Cancel", main, new Vector2(135, -122), "Cancel", script.CancelButton, size: ButtonSize, fontSize: 32, tint: Palette.ButtonOrange);
+        var cancel = Ui.Button("Cancel", main, new Vector2(135, -122), "Cancel", script.CancelButton, PicturePaths.ButtonOrange, ButtonSize, 32, Palette.White);
         // The dialog plays the click itself, so the buttons call it straight.
         ok.OnClickAction = script.OkButton;
         cancel.OnClickAction = script.CancelButton;
