@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tillvane.Engine;
+using Tillvane.Game.App;
 using Tillvane.Game.Common;
 using Tillvane.Game.Profile;
 using K = Tillvane.Game.Common.TextKeys.General;
@@ -11,16 +12,17 @@ namespace Tillvane.Game.MissionPlay;
 /// The question raised when every target is met: end the mission now and take 200 money for
 /// each day left, or play on. While it is up the mission stands still.
 /// </summary>
-public sealed class DialogAskResult : Behaviour
+public sealed class DialogAskResult : DialogAbs
 {
     public const string ObjectName = "DialogAskResult";
     public const int BonusPerDay = 200;
     public const float ScaleSeconds = 0.4f;
 
-    /// <summary>The question is open.</summary>
-    public bool Show;
     public GameObject bgMain = null!;
     public GameObject bgBlack = null!;
+
+    protected override GameObject Body => bgMain;
+    protected override GameObject? Cover => bgBlack;
 
     /// <summary>The money the days left are worth.</summary>
     public static int Bonus => (int)MathF.Truncate(CommonObjectScript.maxTimeOfMission * BonusPerDay);
@@ -34,7 +36,7 @@ public sealed class DialogAskResult : Behaviour
         bgBlack.SetActive(false);
     }
 
-    public void ShowDialog(Action? callback = null)
+    public override void ShowDialog(Action? callback = null)
     {
         Show = true;
         CommonObjectScript.isViewComplete = true;
@@ -49,6 +51,7 @@ public sealed class DialogAskResult : Behaviour
         DialogTask.Find()?.HideButton();
         bgMain.SetActive(true);
         bgBlack.SetActive(true);
+        LoadingScene.HideLoadingScene();
         Tween.Kill(bgMain);
         bgMain.LocalScale = Vector2.Zero;
         Tween.Scale(bgMain, 1f, ScaleSeconds, Ease.OutBack).SetUnscaled().SetOwner(GameObject).OnComplete(() =>
@@ -80,7 +83,7 @@ public sealed class DialogAskResult : Behaviour
     /// <summary>Cancel (also the back key): the mission goes on.</summary>
     public void ButtonCancel() => HideDialog();
 
-    public void HideDialog(Action? callback = null)
+    public override void HideDialog(Action? callback = null)
     {
         if (!Show || !CommonObjectScript.isViewComplete) return;
         CommonObjectScript.isViewComplete = false;

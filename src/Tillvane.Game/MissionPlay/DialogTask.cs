@@ -155,7 +155,7 @@ public class DialogTask : Behaviour
             if (Input.BackPressed) { HideButton(); return; }
         }
 
-        if (complete && !LotterySpinning && !checkShowAskResult)
+        if (complete && !CommonObjectScript.isEndGame && !LotterySpinning && !checkShowAskResult)
         {
             checkShowAskResult = true;
             if (!CommonObjectScript.isGuide && SceneManager.ActiveSceneName != SceneNames.Mission)

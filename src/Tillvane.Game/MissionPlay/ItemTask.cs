@@ -27,6 +27,10 @@ public sealed class ItemTask : Behaviour
     public Rgba newColor = FinishedGreen;
     /// <summary>The target text as given.</summary>
     public string content = "";
+    /// <summary>Room for the target text; a longer text is set smaller (0: no limit).</summary>
+    public float contentWidth;
+
+    private float contentFont;
 
     private bool colourKept;
 
@@ -51,7 +55,11 @@ public sealed class ItemTask : Behaviour
         FindParts();
         this.item = item;
         this.content = content;
-        if (lbContent != null) lbContent.Text = content;
+        if (lbContent != null)
+        {
+            if (contentFont == 0f) contentFont = lbContent.FontSize;
+            LabelFit.Set(lbContent, content, contentFont, contentWidth);
+        }
         if (item != null && lbResult != null)
             lbResult.Text = "(0/" + item.getTarget().ToString(CultureInfo.InvariantCulture) + ")";
     }
