@@ -11,7 +11,7 @@ namespace Tillvane.Game.Scenes;
 /// <summary>
 /// A developer scene for looking at the targets panel and the result dialogs with made-up state:
 /// <c>--scene TargetsPreview --mission M</c>, then tap "Preview/Task", "Preview/Ask",
-/// "Preview/Result2" (all met, two stars) or "Preview/Result0" (one target missed).
+/// "Preview/Result2" (all met, two stars) or "Preview/Result0" (one target missed), "Preview/TaskEnd" (the list scrolled down).
 /// </summary>
 public static class TargetsPreviewSceneBuilder
 {
@@ -40,6 +40,7 @@ public static class TargetsPreviewSceneBuilder
         Ui.Button("Ask", root, new Vector2(0, 80), "Ask", script.Ask, size: new Vector2(260, 80));
         Ui.Button("Result2", root, new Vector2(0, -20), "2 stars", script.ResultTwoStars, size: new Vector2(260, 80));
         Ui.Button("Result0", root, new Vector2(0, -120), "0 stars", script.ResultFailed, size: new Vector2(260, 80), tint: Palette.ButtonOrange);
+        Ui.Button("TaskEnd", root, new Vector2(0, -220), "List end", script.ShowTaskEnd, size: new Vector2(260, 80));
     }
 }
 
@@ -54,6 +55,14 @@ public sealed class TargetsPreview : Behaviour
         var items = DialogTask.Find()!.Items;
         for (int i = 0; i < items.Count; i++) SetProgress(items[i], i % 2 == 0 ? 1f : 0.4f);
         DialogTask.Find()!.Show();
+    }
+
+    /// <summary>The panel scrolled to its last entries.</summary>
+    public void ShowTaskEnd()
+    {
+        ShowTask();
+        var list = DialogTask.Find()!.scroll!;
+        list.ScrollTo(list.MaxOffset);
     }
 
     public void Ask()
