@@ -83,7 +83,7 @@ public static class AmbientSounds
         b.Add(far, 0.13, 0.22);
         b.Add(far, 0.29, 0.08);
         Tweets(b, 4.0, 2, 0.9, 0.12);
-        return b.ToClip(ClipNames.ConVatKeuBg, peak: 0.5, fade: 0.02);
+        return b.ToClip(ClipNames.ConVatKeuBg, peak: 0.55, fade: 0.02);
     }
 
     public static AudioClip ChuongGio()

@@ -54,10 +54,10 @@ public sealed record FormantVoice
                 if (Brightness != null) bright.SetLowPass(Brightness.At(t), 0.707, sr);
             }
             double f = Pitch.At(t);
-            if (Vibrato > 0) f *= 1 + Vibrato * Math.Sin(2 * Math.PI * VibratoRate * t);
+            if (Vibrato > 0) f *= 1 + Vibrato * FastMath.SinTurns(VibratoRate * t);
             double s = Oscillator.Sample(Source, phase, f / sr, ref noise);
             if (Breath > 0) s += Breath * noise.Next();
-            if (Growl > 0) s *= 1 - Growl * (0.5 + 0.5 * Math.Sin(2 * Math.PI * GrowlRate * t));
+            if (Growl > 0) s *= 1 - Growl * (0.5 + 0.5 * FastMath.SinTurns(GrowlRate * t));
 
             double y = s;
             if (filters.Length > 0)

@@ -45,8 +45,8 @@ public static class LoopBed
         for (int h = 0; h < harmonics.Length; h++)
         {
             if (cycles * (h + 1) / loop.Seconds >= loop.SampleRate * 0.45) break;
-            double step = 2 * Math.PI * cycles * (h + 1) / n;
-            for (int i = 0; i < n; i++) output[i] += (float)(harmonics[h] * Math.Sin(step * i));
+            double step = cycles * (h + 1) / n;
+            for (int i = 0; i < n; i++) output[i] += (float)(harmonics[h] * FastMath.SinTurns(step * i));
         }
         loop.Add(output, 0, gain);
     }

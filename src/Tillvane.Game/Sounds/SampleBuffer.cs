@@ -73,19 +73,25 @@ public sealed class SampleBuffer
         var high = highPassed ? Biquad.HighPass(tone.HighPass, 0.707, SampleRate) : new Biquad();
         double gate = tone.HeldFor;
         var env = tone.Env;
+        double vibrato = tone.Vibrato, vibratoRate = tone.VibratoRate;
+        var wave = tone.Wave;
+        bool followEnvelope = tone.FilterFollowsEnvelope;
+        double invSr = 1 / sr;
+        int idx = IsLoop ? start % length : start;
 
         for (int i = 0; i < n; i++)
         {
-            double t = i / sr;
+            double t = i * invSr;
             double level = env.Level(t, gate);
             double f = freq;
-            if (tone.Vibrato > 0) f *= 1 + tone.Vibrato * Math.Sin(2 * Math.PI * tone.VibratoRate * t);
-            double s = Oscillator.Sample(tone.Wave, phase, f / sr, ref noise);
+            if (vibrato > 0) f *= 1 + vibrato * FastMath.SinTurns(vibratoRate * t);
+            double dt = f * invSr;
+            double s = Oscillator.Sample(wave, phase, dt, ref noise);
             if (filtered)
             {
                 if (moving && i % FilterStep == 0)
                 {
-                    double k = tone.FilterFollowsEnvelope ? level : (double)i / n;
+                    double k = followEnvelope ? level : (double)i / n;
                     double hz = tone.Cutoff * Math.Pow(tone.CutoffEnd / tone.Cutoff, k);
                     if (banded) { band.SetBandPass(hz, tone.BandQ, SampleRate); band2.SetBandPass(hz, tone.BandQ, SampleRate); }
                     else filter.SetCutoff(hz, SampleRate);
@@ -93,11 +99,10 @@ public sealed class SampleBuffer
                 s = banded ? band2.Process(band.Process(s)) : filter.Process(s);
             }
             if (highPassed) s = high.Process(s);
-            int idx = start + i;
-            if (IsLoop) idx %= length;
             data[idx] += (float)(s * level * amp);
+            if (++idx == length && IsLoop) idx = 0;
 
-            phase += f / sr;
+            phase += dt;
             if (phase >= 1) phase -= Math.Floor(phase);
             if (i < sweepSamples) freq *= sweepStep;
         }
@@ -113,11 +118,11 @@ public sealed class SampleBuffer
         int start = (int)Math.Round(at * SampleRate);
         if (start < 0) return;
         if (!IsLoop) Grow(start + samples.Length);
+        int idx = IsLoop ? start % length : start;
         for (int i = 0; i < samples.Length; i++)
         {
-            int idx = start + i;
-            if (IsLoop) idx %= length;
             data[idx] += (float)(samples[i] * gain);
+            if (++idx == length && IsLoop) idx = 0;
         }
     }
 
@@ -146,7 +151,7 @@ public sealed class SampleBuffer
         if (max <= 0) return new AudioClip(name, samples, SampleRate);
 
         double norm = drive / max;
-        for (int i = 0; i < length; i++) mix[i] = Math.Tanh(mix[i] * norm);
+        for (int i = 0; i < length; i++) mix[i] = FastMath.Tanh(mix[i] * norm);
         // The clipper bends the two halves of a lopsided wave differently, which leaves a small offset of its own.
         RemoveOffset(mix, mix);
         double scale = peak / MaxAbs(mix);

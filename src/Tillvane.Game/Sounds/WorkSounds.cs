@@ -48,7 +48,7 @@ public static class WorkSounds
             (2.0, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.6, 0.002), Gain = 0.12 }),
             (2.76, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.3, 0.002), Gain = 0.12 }),
             (5.4, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.08, 0.002), Gain = 0.05 }));
-        ding.Play(b, 0.04, NoteSequence.Frequency("E6"), Instrument.LetRing);
+        ding.Play(b, 0.04, NoteSequence.Frequency("G6"), Instrument.LetRing);
         return b.ToClip(ClipNames.LoViSong, peak: 0.7, drive: 0.5);
     }
 

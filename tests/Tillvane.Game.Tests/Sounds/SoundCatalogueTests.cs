@@ -125,7 +125,7 @@ public class SoundCatalogueTests
             for (int j = i + 1; j < clips.Count; j++)
             {
                 double r = Correlation(clips[i].Samples, clips[j].Samples);
-                Assert.True(Math.Abs(r) < 0.5, $"'{clips[i].Name}' and '{clips[j].Name}' are alike (correlation {r:F2})");
+                Assert.True(Math.Abs(r) < 0.4, $"'{clips[i].Name}' and '{clips[j].Name}' are alike (correlation {r:F2})");
             }
         }
     }

@@ -184,6 +184,15 @@ public class SynthTests
     }
 
     [Fact]
+    public void FastSineAndTanhMatchTheLibraryAcrossTheirRange()
+    {
+        for (double turns = -2.5; turns <= 2.5; turns += 0.0007)
+            Assert.Equal(Math.Sin(2 * Math.PI * turns), FastMath.SinTurns(turns), tolerance: 1e-7);
+        for (double x = -5; x <= 5; x += 0.001)
+            Assert.Equal(Math.Tanh(x), FastMath.Tanh(x), tolerance: 0.0005);
+    }
+
+    [Fact]
     public void PartialsAboveNyquistAreLeftOut()
     {
         var b = new SampleBuffer();
