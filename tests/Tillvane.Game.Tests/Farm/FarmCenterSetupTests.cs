@@ -112,3 +112,33 @@ public class FarmCenterSetupTests
         Assert.False(FarmCenterScript.isNeedWarning);
     }
 }
+
+public class FarmCenterShippedMissionTests
+{
+    public static TheoryData<int> Missions() => new(Enumerable.Range(1, 100));
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void Every_shipped_mission_sets_its_farm_up_with_its_start_units_in_open_cells(int mission)
+    {
+        using var t = new FarmCenterTestGame(mission: mission, shipped: true);
+        var farm = t.Farm;
+        var data = MissionData.farmDataMission;
+        for (int cell = 0; cell < FarmCells.Count; cell++)
+            if (farm.IsOccupied(cell)) Assert.True(farm.isOpenCells[cell], $"cell {cell} holds a unit but is locked");
+        int expected = data.breedsFarm.Sum(b => b.startNumber) + (mission is 4 or 38 ? 1 : 0);
+        Assert.Equal(expected, Enumerable.Range(0, FarmCells.Count).Count(farm.IsOccupied));
+        foreach (var b in data.breedsFarm) Assert.True(farm.getPrice(b.idBreed) > 0);
+    }
+
+    [Fact]
+    public void Mission_4_starts_with_growing_and_ripe_wheat_and_a_ripe_chicken()
+    {
+        using var t = new FarmCenterTestGame(mission: 4, shipped: true);
+        var farm = t.Farm;
+        Assert.Equal((1, 2), (farm.listDatas[0].idBreed, farm.listDatas[0].stage));
+        Assert.Equal((1, 3), (farm.listDatas[1].idBreed, farm.listDatas[1].stage));
+        Assert.Equal((5, 3), (farm.listDatas[12].idBreed, farm.listDatas[12].stage));
+        Assert.Equal(1, FarmSignals.FarmButtonWarnings); // mission 4 opens in the store
+    }
+}

@@ -46,13 +46,28 @@ public sealed class FarmCenterTestGame : IDisposable
     public GameFixture G { get; }
     public HeadlessHost Host => G.Host;
 
+    /// <param name="shipped">A shipped mission with the shipped breed table instead of the fixtures.</param>
     public FarmCenterTestGame(string farm = DefaultFarm, int mission = FixtureMission, int startScene = 1, int money = 100,
-        Action? boosters = null, float frameTime = 1f / 60f)
+        Action? boosters = null, float frameTime = 1f / 60f, bool shipped = false)
     {
         ResetStatics();
         boosters?.Invoke();
         G = new GameFixture(firstScene: null);
         Host.FrameTime = frameTime;
+        if (!shipped) AddFixtures(farm, startScene, money);
+        MissionData.READ_XML(shipped ? mission : FixtureMission);
+        VariableSystem.mission = mission;
+        CommonObjectScript.dollar = MissionData.targetCommon.startMoney;
+
+        SceneManager.Register(SceneNames.Farm, _ => { MissionScene(); FarmCenterScript.CreateStateObject(); });
+        SceneManager.Register(SceneNames.Factory, _ => MissionScene());
+        SceneManager.Register(SceneNames.Mission, _ => AudioControl.CreateServiceObject());
+        Host.Boot(SceneNames.Farm);
+        Host.Step();
+    }
+
+    private static void AddFixtures(string farm, int startScene, int money)
+    {
         Resources.AddText(FarmCenterScript.ElementFarmPath, ElementFarm);
         Resources.AddText(MissionData.PathOf(FixtureMission), $"""
             <Missions>
@@ -66,15 +81,6 @@ public sealed class FarmCenterTestGame : IDisposable
               <City />
             </Missions>
             """);
-        MissionData.READ_XML(FixtureMission);
-        VariableSystem.mission = mission;
-        CommonObjectScript.dollar = money;
-
-        SceneManager.Register(SceneNames.Farm, _ => { MissionScene(); FarmCenterScript.CreateStateObject(); });
-        SceneManager.Register(SceneNames.Factory, _ => MissionScene());
-        SceneManager.Register(SceneNames.Mission, _ => AudioControl.CreateServiceObject());
-        Host.Boot(SceneNames.Farm);
-        Host.Step();
     }
 
     private static void MissionScene()
