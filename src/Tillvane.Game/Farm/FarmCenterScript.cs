@@ -147,8 +147,15 @@ public partial class FarmCenterScript : Behaviour
         if (!duplicate) isNeedWarning = false;
     }
 
-    /// <summary>The mission controller, looked up again while it is missing.</summary>
-    private CommonObjectScript? Common => common ??= CommonObjectScript.Current;
+    /// <summary>The mission controller, looked up again while it is missing or gone.</summary>
+    private CommonObjectScript? Common
+    {
+        get
+        {
+            if (common == null || common.GameObject.IsDestroyed) common = CommonObjectScript.Current;
+            return common;
+        }
+    }
 
     /// <summary>Current level of a plot kind (1 field, 2 cage, 3 pond).</summary>
     public int LevelOf(int kind) => fieldFarms[kind - 1].currentLevel;

@@ -106,4 +106,15 @@ public class FarmCenterActionsTests
         t.Host.Step();
         Assert.Equal(3, t.Farm.fieldFarms[1].currentNumber);
     }
+
+    [Fact]
+    public void A_harvest_of_a_breed_the_mission_does_not_list_credits_no_other_breed()
+    {
+        using var t = new FarmCenterTestGame();
+        t.Farm.listDatas[0] = new Breed(4) { stage = 3, Yield = 2 };
+        Assert.NotNull(t.Farm.harvest(0));
+        Assert.Equal(2, CommonObjectScript.arrayMaterials[3]);
+        Assert.All(MissionData.farmDataMission.breedsFarm, b => Assert.Equal(0, b.currentNumber));
+        Assert.Equal(1, MissionData.farmDataMission.harvestField.currentNumber);
+    }
 }
