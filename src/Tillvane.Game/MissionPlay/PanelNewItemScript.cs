@@ -37,7 +37,9 @@ public class PanelNewItemScript : Behaviour
     private bool closing;
 
     /// <summary>Slot spacing of the layout, in panel units.</summary>
-    public const float SeatWidth = 190f, SeatHeight = 200f;
+    public const float SeatWidth = 240f, SeatHeight = 192f;
+    /// <summary>Two rows only fit the board with smaller slots.</summary>
+    public const float TwoRowScale = 0.78f;
 
     protected override void Awake() => animator = GetComponent<Animator>();
 
@@ -158,8 +160,9 @@ public class PanelNewItemScript : Behaviour
             bool first = k < top;
             int inRow = first ? top : bottom;
             int at = first ? k : k - top;
-            float x = (at - (inRow - 1) / 2f) * SeatWidth;
+            float x = (at - (inRow - 1) / 2f) * SeatWidth * (bottom == 0 ? 1f : TwoRowScale);
             listItems[k].LocalPosition = new Vector2(x, first ? rowY : -rowY);
+            listItems[k].LocalScale = new Vector2(bottom == 0 ? 1f : TwoRowScale);
         }
     }
 

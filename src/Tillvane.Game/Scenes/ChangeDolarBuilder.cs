@@ -31,7 +31,7 @@ public static class ChangeDolarBuilder
 
         var ok = Ui.Button("Btn_OK", body, new Vector2(-130, -120), "OK", script.OKButton_Click, size: new Vector2(220, 76), fontSize: 32, tint: Palette.ButtonGreen);
         ok.OnClickAction = script.OKButton_Click;
-        var cancel = Ui.Button("Btn_Cancel", body, new Vector2(130, -120), "Cancel", script.CancelButton_Click, size: new Vector2(220, 76), fontSize: 32, tint: Palette.ButtonOrange);
+        var cancel = Ui.Button("Btn_Cancel", body, new Vector2(130, -120), "Cancel", script.CancelButton_Click, PicturePaths.ButtonOrange, new Vector2(220, 76), 32, Palette.White);
         cancel.OnClickAction = script.CancelButton_Click;
 
         script.arrayLabel = new[]

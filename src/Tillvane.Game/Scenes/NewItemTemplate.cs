@@ -24,7 +24,7 @@ public static class NewItemTemplate
         var title = Ui.Text("Title", ribbon.GameObject, MissionPlayTexts.NewItemTitleEn, new Vector2(0, 6), 34, Palette.White, outline: 3f);
         var subtitle = Ui.Text("Subtitle", body, MissionPlayTexts.NewItemSubtitleEn, new Vector2(0, 186), 30, Palette.TextDark);
 
-        var items = Ui.Node("Items", body, new Vector2(0, -10));
+        var items = Ui.Node("Items", body, new Vector2(0, -4));
         var marks = new List<Label>();
         for (int k = 0; k < PanelNewItemScript.MaxSeats; k++)
         {
@@ -36,8 +36,10 @@ public static class NewItemTemplate
             badge.LocalRotation = -12;
             Tween.Scale(badge, 1.12f, 0.5f, Ease.InOutSine).SetLoop(LoopKind.PingPong).SetUnscaled();
             marks.Add(Ui.Text("Label", badge, MissionPlayTexts.NewMarkEn, new Vector2(0, 1), 20, Palette.White, outline: 2f));
-            var name = Ui.Text("Name", slot, "", new Vector2(0, -76), 24, Palette.TextDark);
-            var level = Ui.Text("Level", slot, "", new Vector2(0, -100), 20, Palette.TextMuted);
+            var name = Ui.Text("Name", slot, "", new Vector2(0, -86), 23, Palette.TextDark);
+            name.WrapWidth = 210;
+            var level = Ui.Text("Level", slot, "", new Vector2(0, -46), 21, Palette.White, outline: 2.5f);
+            level.GameObject.Order = 1;
             script.listItems.Add(slot);
             script.listTextures.Add(texture);
             script.listSprites.Add(sprite);
@@ -45,7 +47,7 @@ public static class NewItemTemplate
             script.listLevels.Add(level);
         }
 
-        var ok = Ui.Button("Btn_OK", body, new Vector2(0, -232), MissionPlayTexts.NewItemCloseEn, script.OK_Click, size: new Vector2(240, 80), fontSize: 34);
+        var ok = Ui.Button("Btn_OK", body, new Vector2(0, -244), MissionPlayTexts.NewItemCloseEn, script.OK_Click, size: new Vector2(230, 72), fontSize: 32);
         script.listLabels.AddRange(marks);
         script.listLabels.Add(title);
         script.listLabels.Add(subtitle);

@@ -11,7 +11,7 @@ public static class StoragePanelBuilder
     public const int Columns = 4;
     public const float Cell = 132f;
     public static readonly Vector2 BodyPosition = new(-320, -14);
-    public static readonly Vector2 ViewSize = new(Columns * Cell, 3 * Cell);
+    public static readonly Vector2 ViewSize = new(Columns * Cell, 3 * Cell + 50); // half a fourth row shows there is more to scroll
 
     public static GameObject Build(GameObject commonObject)
     {
@@ -32,7 +32,7 @@ public static class StoragePanelBuilder
         var close = Ui.Button("Btn_Close", body, new Vector2(258, 270), "X", script.Close_Click, size: new Vector2(62, 62), fontSize: 32, tint: Palette.WarningRed);
         close.OnClickAction = script.Close_Click; // the handler plays the click itself
 
-        var viewGo = new GameObject("ScrollView", body) { LocalPosition = new Vector2(0, -52), Size = ViewSize };
+        var viewGo = new GameObject("ScrollView", body) { LocalPosition = new Vector2(0, -65), Size = ViewSize };
         var content = new GameObject("Content", viewGo) { Pivot = new Vector2(0, 1), Size = ViewSize };
         var view = viewGo.AddComponent<ScrollView>();
         view.Content = content;
@@ -66,8 +66,7 @@ public static class StoragePanelBuilder
         var label = b.GameObject.FindChild("Label")!;
         label.LocalPosition = new Vector2(24, 2);
         label.Order = 2;
-        var marker = Ui.Picture("Selected", b.GameObject, PicturePaths.ButtonGreen, Vector2.Zero, size);
-        marker.Color = Palette.ButtonOrange;
+        var marker = Ui.Picture("Selected", b.GameObject, PicturePaths.ButtonOrange, Vector2.Zero, size);
         marker.GameObject.Order = 1;
         var iconGo = Ui.Picture("Icon", b.GameObject, icon, new Vector2(-86, 2), new Vector2(46, 46)).GameObject;
         iconGo.Order = 2;
