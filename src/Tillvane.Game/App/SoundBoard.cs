@@ -11,7 +11,7 @@ public sealed class SoundBoard : Behaviour
 
     public void Play(string clip)
     {
-        bool isMusic = Sounds.ClipNames.Music.Contains(clip);
+        bool isMusic = Sounds.ClipNames.Music.Contains(clip) || Sounds.ClipNames.Loops.Contains(clip);
         if (isMusic)
         {
             if (playingMusic != null) AudioControl.StopMusic(playingMusic);

@@ -8,5 +8,6 @@ public static class SceneCatalogue
     {
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.SoundBoard, SoundBoardSceneBuilder.Build);
+        SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
     }
 }

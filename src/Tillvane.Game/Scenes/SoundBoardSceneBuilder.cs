@@ -21,16 +21,17 @@ public static class SoundBoardSceneBuilder
         Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -10), new Vector2(1200, 560));
         Ui.Text("Title", root, vi ? "Bảng âm thanh" : "Sound board", new Vector2(0, 310), 46, Palette.White, outline: 4f);
 
-        var grid = Ui.Node("Clips", root, new Vector2(-464, 200));
+        var grid = Ui.Node("Clips", root, new Vector2(-490, 215));
         var layout = grid.AddComponent<Grid>();
-        layout.CellWidth = 232;
-        layout.CellHeight = 66;
-        layout.MaxPerLine = 5;
+        layout.CellWidth = 196;
+        layout.CellHeight = 62;
+        layout.MaxPerLine = 6;
         foreach (var clip in ClipNames.All)
         {
             var name = clip;
-            var tint = ClipNames.Music.Contains(name) ? Palette.ButtonOrange : Palette.ButtonGreen;
-            Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(220, 56), fontSize: 20, tint: tint);
+            bool looping = ClipNames.Music.Contains(name) || ClipNames.Loops.Contains(name);
+            Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(186, 52), fontSize: 18,
+                picture: looping ? PicturePaths.ButtonOrange : PicturePaths.ButtonGreen, tint: looping ? Rgba.White : Palette.ButtonGreen);
         }
         board.NowPlaying = Ui.Text("NowPlaying", root, "", new Vector2(0, -235), 28, Palette.TextDark);
         LoadingOverlayBuilder.Build(null);
