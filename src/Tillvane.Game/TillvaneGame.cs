@@ -34,7 +34,7 @@ public static class TillvaneGame
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
-    public static IEnumerable<string> ExtraTexts => Common.FixedTexts.All;
+    public static IEnumerable<string> ExtraTexts => Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All);
 
     /// <summary>The scene to boot: the asked-for one when it exists, else the start scene.</summary>
     public static string FirstScene(LaunchOptions options)

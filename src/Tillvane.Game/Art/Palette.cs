@@ -6,7 +6,7 @@ namespace Tillvane.Game.Art;
 /// The game's one palette (see docs/ART-STYLE.md). Most colours come as Light / base / Dark:
 /// the top highlight, the body and the bottom shade. The SVG art uses these hex values only.
 /// </summary>
-public static class Palette
+public static partial class Palette
 {
     // Outline and text
     public const string OutlineHex = "#4a2e1f";
