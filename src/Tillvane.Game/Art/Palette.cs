@@ -33,6 +33,15 @@ public static partial class Palette
     public const string WoodLightHex = "#d89e60";
     public const string WoodHex = "#b5743a";
     public const string WoodDarkHex = "#7f4f27";
+    public const string GrapeLightHex = "#c9a3e8";
+    public const string GrapeHex = "#9461c9";
+    public const string GrapeDarkHex = "#643c96";
+    public const string PinkLightHex = "#ffe0dc";
+    public const string PinkHex = "#f9b3ac";
+    public const string PinkDarkHex = "#de8580";
+    public const string StoneLightHex = "#ece6dc";
+    public const string StoneHex = "#c4b9a8";
+    public const string StoneDarkHex = "#8f8473";
 
     // Sky and water
     public const string SunLightHex = "#fff3a6";
@@ -92,6 +101,15 @@ public static partial class Palette
     public static readonly Rgba WoodLight = Rgba.Hex(WoodLightHex);
     public static readonly Rgba Wood = Rgba.Hex(WoodHex);
     public static readonly Rgba WoodDark = Rgba.Hex(WoodDarkHex);
+    public static readonly Rgba GrapeLight = Rgba.Hex(GrapeLightHex);
+    public static readonly Rgba Grape = Rgba.Hex(GrapeHex);
+    public static readonly Rgba GrapeDark = Rgba.Hex(GrapeDarkHex);
+    public static readonly Rgba PinkLight = Rgba.Hex(PinkLightHex);
+    public static readonly Rgba Pink = Rgba.Hex(PinkHex);
+    public static readonly Rgba PinkDark = Rgba.Hex(PinkDarkHex);
+    public static readonly Rgba StoneLight = Rgba.Hex(StoneLightHex);
+    public static readonly Rgba Stone = Rgba.Hex(StoneHex);
+    public static readonly Rgba StoneDark = Rgba.Hex(StoneDarkHex);
 
     public static readonly Rgba SunLight = Rgba.Hex(SunLightHex);
     public static readonly Rgba Sun = Rgba.Hex(SunHex);
