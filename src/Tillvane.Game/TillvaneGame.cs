@@ -16,6 +16,7 @@ public static class TillvaneGame
         Resources.AddEmbeddedTexts(typeof(TillvaneGame).Assembly, ".xml");
         Sounds.SoundCatalogue.RegisterAll();
         Art.ArtCatalogue.Install();
+        Scenes.DialogTemplates.RegisterAll();
         Scenes.SceneCatalogue.RegisterAll();
     }
 
@@ -26,6 +27,8 @@ public static class TillvaneGame
         Map.DialogAchievement.Counted.Clear();
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
+        Profile.DataCache.ResetStatics();
+        MissionPlay.CommonObjectScript.isViewPoppup = false;
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 

@@ -30,5 +30,11 @@ public sealed class SoundBoard : Behaviour
         if (Input.BackPressed) Back_Click();
     }
 
-    public void Back_Click() => SceneManager.LoadSceneAsync(SceneNames.Start);
+    protected override void Start() => LoadingScene.HideLoadingScene();
+
+    public void Back_Click()
+    {
+        if (LoadingScene.Find() is { show: true }) return;
+        LoadingScene.ShowLoadingScene(SceneNames.Start, false);
+    }
 }

@@ -8,6 +8,7 @@ public static class PicturePaths
     public const string StartHill = "Start/Hill";
 
     public const string ButtonGreen = "UI/ButtonGreen";
+    public const string ButtonOrange = "UI/ButtonOrange";
     public const string Panel = "UI/Panel";
     public const string ProgressBack = "UI/ProgressBack";
     public const string ProgressFill = "UI/ProgressFill";

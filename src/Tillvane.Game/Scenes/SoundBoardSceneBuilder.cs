@@ -33,6 +33,7 @@ public static class SoundBoardSceneBuilder
             Ui.Button("Clip " + name, grid, Vector2.Zero, name, () => board.Play(name), size: new Vector2(220, 56), fontSize: 20, tint: tint);
         }
         board.NowPlaying = Ui.Text("NowPlaying", root, "", new Vector2(0, -235), 28, Palette.TextDark);
+        LoadingOverlayBuilder.Build(null);
         Ui.Button("Back", root, new Vector2(0, -310), vi ? "Quay lại" : "Back", board.Back_Click, size: new Vector2(220, 70), fontSize: 30);
     }
 }

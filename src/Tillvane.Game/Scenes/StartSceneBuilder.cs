@@ -32,7 +32,7 @@ public static class StartSceneBuilder
 
         Ui.Button("Play", root, new Vector2(0, -270), vi ? FixedTexts.PlayVi : FixedTexts.PlayEn, script.Play_Click, size: new Vector2(280, 90), fontSize: 38, tint: Palette.ButtonGreen);
 
-        BuildOverlay(root, script, vi);
+        LoadingOverlayBuilder.Build(null);
     }
 
     private static void Backdrop(GameObject root)
@@ -66,20 +66,5 @@ public static class StartSceneBuilder
             Ui.Picture("Icon" + i, bar, items[i].Pic, new Vector2(x, 0), new Vector2(48, 48));
             Ui.Text("Value" + i, bar, items[i].Value, new Vector2(x + 32, 0), 28, Palette.White, TextAlign.Left, 2.5f);
         }
-    }
-
-    private static void BuildOverlay(GameObject root, StartScreen script, bool vi)
-    {
-        var overlay = new GameObject("LoadingOverlay", root) { Layer = 100, Hittable = true, Size = new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height) };
-        overlay.AddComponent<RectShape>().Color = new Rgba(20, 30, 24, 215);
-        Ui.Text("Caption", overlay, vi ? FixedTexts.LoadingVi : FixedTexts.LoadingEn, new Vector2(0, 60), 40, Palette.White, outline: 3f);
-        var barGo = new GameObject("ProgressBar", overlay) { LocalPosition = new Vector2(0, -10), Size = new Vector2(500, 36) };
-        Ui.Picture("Background", barGo, PicturePaths.ProgressBack, Vector2.Zero);
-        Ui.Picture("Fill", barGo, PicturePaths.ProgressFill, Vector2.Zero);
-        var bar = barGo.AddComponent<ProgressBar>();
-        var percent = Ui.Text("Label", barGo, "0%", new Vector2(0, -50), 30, Palette.White, outline: 2.5f);
-        script.Overlay = overlay;
-        script.Bar = bar;
-        script.Percent = percent;
     }
 }

@@ -25,19 +25,20 @@ public class StartSceneTests
     {
         using var g = new GameFixture();
         g.Host.Step();
-        Assert.False(g.Host.Require("StartScreen/LoadingOverlay").ActiveSelf);
+        var overlay = Tillvane.Game.App.LoadingScene.Find()!;
+        Assert.False(overlay.show);
 
         g.Host.Tap("StartScreen/Play");
         Assert.Contains(ClipNames.Click1, Audio.History);
-        Assert.True(g.Host.Require("StartScreen/LoadingOverlay").ActiveSelf);
+        Assert.True(overlay.show);
 
         var seen = new List<float>();
         Assert.True(g.Host.StepUntil(() =>
         {
-            var bar = GameObject.FindAnywhere("StartScreen/LoadingOverlay/ProgressBar")?.GetComponent<ProgressBar>();
-            if (bar != null) seen.Add(bar.Value);
+            seen.Add(overlay.progressBar.Value);
             return g.Host.SceneName == SceneNames.SoundBoard;
         }, 120));
+        Assert.True(g.Host.StepUntil(() => Tillvane.Game.App.LoadingScene.Find() is { show: false }, 60));
         var partial = seen.Where(v => v > 0f && v < 1f).Distinct().ToList();
         Assert.True(partial.Count >= 3, $"progress should climb over several frames, saw {string.Join(", ", seen)}");
         Assert.Equal(partial.OrderBy(v => v), partial);

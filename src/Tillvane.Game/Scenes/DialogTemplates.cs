@@ -1,0 +1,13 @@
+using Tillvane.Engine;
+using Tillvane.Game.App;
+
+namespace Tillvane.Game.Scenes;
+
+/// <summary>The dialogs scripts create from templates.</summary>
+public static class DialogTemplates
+{
+    public static void RegisterAll()
+    {
+        Resources.AddTemplate(DialogConfirm.TemplatePath, DialogConfirmBuilder.Build);
+    }
+}
