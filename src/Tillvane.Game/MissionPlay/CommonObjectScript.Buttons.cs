@@ -47,7 +47,7 @@ public partial class CommonObjectScript
     /// <summary>Loads another mission scene; the scene already shown (or one loading) is left alone.</summary>
     private bool GoTo(string scene, bool leavesFarm)
     {
-        if (SceneManager.ActiveSceneName == scene || SceneManager.IsLoading) return false;
+        if (SceneManager.ActiveSceneName == scene || MissionStart.IsLoading) return false;
         audioControl?.PlaySound(ClipNames.Click1);
         if (leavesFarm) isLeavedFarm = true;
         PanelHouseController.nameScreenPre = scene;

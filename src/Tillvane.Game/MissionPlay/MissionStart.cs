@@ -1,4 +1,5 @@
 using Tillvane.Engine;
+using Tillvane.Game.App;
 using Tillvane.Game.Map;
 using Tillvane.Game.Missions;
 using Tillvane.Game.Profile;
@@ -46,12 +47,12 @@ public static class MissionStart
         return true;
     }
 
-    /// <summary>Prepares mission <paramref name="m"/> and loads its first scene.</summary>
+    /// <summary>Prepares mission <paramref name="m"/> and loads its first scene behind the loading picture.</summary>
     public static void Begin(int m)
     {
         if (!Prepare(m)) return;
         Time.TimeScale = 1f;
-        LoadScene(FirstSceneOf(MissionData.targetCommon));
+        LoadScene(FirstSceneOf(MissionData.targetCommon), inMission: false);
     }
 
     /// <summary>The mission scene builder hands over the targets panel; the list is built once per start.</summary>
@@ -65,8 +66,10 @@ public static class MissionStart
     /// <summary>Starts the running mission again from its first scene, with a fresh controller.</summary>
     public static void TryAgain()
     {
+        // The map's try-again (which reopens the mission dialog there) takes over once the map exists.
         EndMission();
-        Begin(VariableSystem.mission);
+        if (!Prepare(VariableSystem.mission)) return;
+        LoadScene(FirstSceneOf(MissionData.targetCommon));
     }
 
     /// <summary>What the map does when it opens: the mission's controller and music go.</summary>
@@ -92,12 +95,13 @@ public static class MissionStart
         Array.Clear(DialogShop.BoughtItem);
     }
 
-    /// <summary>Loads a scene during a mission.</summary>
-    public static void LoadScene(string scene)
+    /// <summary>Loads a scene through the loading overlay; inside a mission behind its black cover.</summary>
+    public static void LoadScene(string scene, bool inMission = true)
     {
-        if (string.IsNullOrEmpty(scene)) { Log.Info("Level scene is empty!"); return; }
-        if (!SceneManager.IsRegistered(scene)) { Log.Warning($"no scene '{scene}'"); return; }
-        // Goes through the loading overlay once every scene has one.
-        SceneManager.LoadSceneAsync(scene);
+        if (!string.IsNullOrEmpty(scene) && !SceneManager.IsRegistered(scene)) { Log.Warning($"no scene '{scene}'"); return; }
+        LoadingScene.ShowLoadingScene(scene, inMission);
     }
+
+    /// <summary>A scene change is under way (the overlay waiting or loading, or the engine loading).</summary>
+    public static bool IsLoading => SceneManager.IsLoading || LoadingScene.Find() is { show: true };
 }

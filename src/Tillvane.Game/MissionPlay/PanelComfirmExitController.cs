@@ -1,5 +1,6 @@
 using Tillvane.Engine;
 using Tillvane.Game.Common;
+using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
 using Tillvane.Game.Sounds;
 
@@ -66,7 +67,7 @@ public sealed class PanelComfirmExitController : Behaviour
         closing = true;
         MissionStart.ResetAllItem();
         AudioControl.DPlaySound(ClipNames.Click1);
-        // The achievement cache is stored here once the progress cache is in the game.
+        DataCache.SaveAchievementCache(false);
         Time.TimeScale = 1f;
         MissionStart.LoadScene(SceneNames.Mission);
         CommonObjectScript.isViewPoppup = false;

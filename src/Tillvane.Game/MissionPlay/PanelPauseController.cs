@@ -1,4 +1,5 @@
 using Tillvane.Engine;
+using Tillvane.Game.App;
 using Tillvane.Game.Common;
 using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
@@ -35,6 +36,7 @@ public sealed class PanelPauseController : Behaviour
     private GameObject exitMenu = null!;
     private int shownFrame = -1;
     private bool hiding;
+    private bool askTryAgain;
 
     protected override void Awake()
     {
@@ -118,6 +120,7 @@ public sealed class PanelPauseController : Behaviour
             case 2:
                 GameObject.SetActive(false);
                 CommonObjectScript.isViewPoppup = false;
+                if (askTryAgain) AskTryAgain();
                 break;
             default:
                 GameObject.SetActive(false);
@@ -133,12 +136,23 @@ public sealed class PanelPauseController : Behaviour
         animator.Play(VisibleState);
     }
 
+    /// <summary>Try again: the panel closes and a question asks whether to start the mission over.</summary>
     public void RePlay_Click()
     {
         AudioControl.DPlaySound(ClipNames.Click1);
         Play_Click();
-        // The mission restarts at once until the confirmation dialog is in the game.
-        MissionStart.TryAgain();
+        askTryAgain = true;
+    }
+
+    private void AskTryAgain()
+    {
+        askTryAgain = false;
+        var general = LanguageTables.General();
+        var dialog = DialogConfirm.Create(GameObject.Parent);
+        dialog.SetButtonTexts(general[TextKeys.General.Ok], general[TextKeys.General.Cancel]);
+        dialog.ShowDialog(general[TextKeys.General.Try_Again], general[TextKeys.General.try_again_detail],
+            () => { Time.TimeScale = 1f; MissionStart.TryAgain(); },
+            () => Time.TimeScale = 1f);
     }
 
     public void Sound_Click()

@@ -22,6 +22,7 @@ public static class MissionSceneBuilder
         BuildGround(name);
         var audio = BuildAudio();
         MissionHudBuilder.Build();
+        LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
         uiRoot.AddComponent<GuideStandIn>();
         MissionStart.BuildTargets(audio.FindChild("DialogTask")?.GetComponent<DialogTask>());

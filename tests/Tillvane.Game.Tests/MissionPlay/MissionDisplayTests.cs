@@ -24,7 +24,8 @@ public class MissionDisplayTests
 
         g.Host.Tap(button);
         Assert.True(g.Host.StepUntil(() => g.Host.SceneName == scene, 60));
-        g.Host.Step(2);
+        // The overlay holds the cover a moment after the load.
+        Assert.True(g.Host.StepUntil(() => !MissionStart.IsLoading, 60));
 
         Assert.Single(GameObject.FindGameObjectsWithTag(CommonObjectScript.ObjectTag));
         Assert.Same(c, MissionGame.Controller);
@@ -33,6 +34,7 @@ public class MissionDisplayTests
         Assert.True(c.countTimeOneDay > clock);
         Assert.Equal(scene, PanelHouseController.nameScreenPre);
         Assert.NotNull(g.Host.Find("UI Root"));
+        Assert.NotNull(g.Host.Find(App.LoadingScene.ObjectName));
         Assert.Single(GameObject.FindGameObjectsWithTag(Game.Services.AudioControl.tag));
 
         g.Host.Tap("CommonObject/Btn_Farm");
@@ -161,7 +163,12 @@ public class MissionDisplayTests
         g.Host.Tap("CommonObject/Btn_Pause");
         Assert.True(g.Host.StepUntil(() => Time.TimeScale == 0f, 60));
         g.Host.Tap("CommonObject/PanelPause/Main/Btn_RePlay");
-        Assert.True(g.Host.StepUntil(() => CommonObjectScript.Current is { } c && c != first, 60));
+        Assert.True(g.Host.StepUntil(() => g.Host.Find("CommonObject/DialogConfirm") is { ActiveSelf: true }, 60));
+        g.Host.Step(30);
+        Assert.Equal("Try again", g.Host.Text("CommonObject/DialogConfirm/Main/Logo/Title"));
+        Assert.Same(first, MissionGame.Controller);
+        g.Host.Tap("CommonObject/DialogConfirm/Main/Ok");
+        Assert.True(g.Host.StepUntil(() => CommonObjectScript.Current is { } c && c != first, 120));
         g.Host.Step(2);
         Assert.Equal(400, CommonObjectScript.dollar);
         Assert.Equal(1f, Time.TimeScale);
