@@ -34,7 +34,7 @@ public class MissionDisplayTests
         Assert.True(c.countTimeOneDay > clock);
         Assert.Equal(scene, PanelHouseController.nameScreenPre);
         Assert.NotNull(g.Host.Find("UI Root"));
-        Assert.NotNull(g.Host.Find(App.LoadingScene.ObjectName));
+        Assert.NotNull(g.Host.Find(Game.App.LoadingScene.ObjectName));
         Assert.Single(GameObject.FindGameObjectsWithTag(Game.Services.AudioControl.tag));
 
         g.Host.Tap("CommonObject/Btn_Farm");
