@@ -18,10 +18,10 @@ public static class MissionListSceneBuilder
         var root = new GameObject("MissionList");
         var script = root.AddComponent<MissionListPlaceholder>();
         Ui.Rect("Background", root, Vector2.Zero, new Vector2(Engine.Screen.Width, Engine.Screen.Height), Palette.GrassLight);
-        Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -20), new Vector2(1220, 620));
+        Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -25), new Vector2(1220, 620));
         Ui.Text("Title", root, LanguageTables.General()[TextKeys.General.MISSION], new Vector2(0, 318), 44, Palette.White, outline: 4f);
 
-        var grid = Ui.Node("Missions", root, new Vector2(-513, 232));
+        var grid = Ui.Node("Missions", root, new Vector2(-513, 222));
         var layout = grid.AddComponent<Grid>();
         layout.CellWidth = 114;
         layout.CellHeight = 53;
