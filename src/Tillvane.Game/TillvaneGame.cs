@@ -28,6 +28,7 @@ public static class TillvaneGame
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         Profile.DataCache.ResetStatics();
+        MissionPlay.DialogResult.ResetStatics();
         MissionPlay.CommonObjectScript.isViewPoppup = false;
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }

@@ -82,6 +82,7 @@ public partial class CommonObjectScript
     {
         if (isDuplicate) return;
         dialogTask = GameObject.FindAnywhere("DialogTask")?.GetComponent<DialogTask>();
+        MissionStart.BuildTargets(dialogTask);
 
         var frame = Required("FrameObject");
         btnStorage = Required("Btn_Storage");

@@ -1,5 +1,6 @@
 using Tillvane.Engine;
 using Tillvane.Game.Services;
+using Tillvane.Game.Sounds;
 
 namespace Tillvane.Game.MissionPlay;
 
@@ -21,10 +22,10 @@ public partial class CommonObjectScript : Behaviour
     public const float AlarmSecond = 14f;
 
     // Clip names of the mission display.
-    public const string ClipHetGio = "Het gio";
-    public const string ClipCanhBao = "Canh bao button";
-    public const string ClipMusic1 = "Nhac nen 1";
-    public const string ClipMusic2 = "Nhac nen 2";
+    public const string ClipHetGio = ClipNames.HetGio;
+    public const string ClipCanhBao = ClipNames.CanhBaoButton;
+    public const string ClipMusic1 = ClipNames.NhacNen1;
+    public const string ClipMusic2 = ClipNames.NhacNen2;
     public const float MusicVolume = 0.23f;
 
     /// <summary>The eight common buttons, in the order <see cref="setActiveButton"/> takes them.</summary>

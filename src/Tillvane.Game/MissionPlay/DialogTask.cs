@@ -1,13 +1,262 @@
+using System.Numerics;
 using Tillvane.Engine;
+using Tillvane.Game.Common;
+using Tillvane.Game.Missions;
+using Tillvane.Game.Profile;
+using Tillvane.Game.Services;
+using K = Tillvane.Game.Common.TextKeys.General;
 
 namespace Tillvane.Game.MissionPlay;
 
-/// <summary>The targets panel: the mission's targets with live progress.</summary>
+/// <summary>
+/// The targets panel: the mission's targets with live progress and the stars earned so far. It
+/// slides in from the left and lives under the audio service, so one list serves the whole mission.
+/// When every target is met it raises the end-of-mission question, once per list.
+/// </summary>
 public class DialogTask : Behaviour
 {
-    /// <summary>Every target is met.</summary>
-    public static bool complete;
+    public const string ObjectName = "DialogTask";
+    public const string ObjectTag = "Task";
+    public const string ItemTaskTemplate = "Task/ItemTask";
+    /// <summary>How far left of its place the panel waits while hidden (off the screen).</summary>
+    public const float SlideDistance = 700f;
+    public const float SlideSeconds = 0.4f;
 
-    public void Show() { }
-    public void HideButton() { }
+    /// <summary>Every entry is finished (and there is at least one).</summary>
+    public static bool complete;
+    /// <summary>Stars earned so far: 1 when complete, 2 and 3 by money.</summary>
+    public static int countStar;
+
+    public bool showResult;
+    /// <summary>Template path of an entry.</summary>
+    public string ItemTask = ItemTaskTemplate;
+    public GameObject main = null!;
+    public Grid grid = null!;
+    public ScrollView? scroll;
+    public Label tip = null!;
+    public Label? lbTitle;
+    public Label lbStar1 = null!, lbStar2 = null!, lbStar3 = null!;
+    public GameObject star1 = null!, star2 = null!, star3 = null!;
+    public GameObject bgColider = null!, Spriterblack = null!;
+    public bool isShow;
+    public bool isEnable;
+    /// <summary>The end-of-mission question has been raised for the current list.</summary>
+    public bool checkShowAskResult;
+
+    private Vector2 home;
+    private bool original;
+
+    /// <summary>The panel of this run, if built.</summary>
+    public static DialogTask? Find() => GameObject.FindAnywhere(ObjectName)?.GetComponent<DialogTask>();
+
+    /// <summary>The entries in list order.</summary>
+    public IReadOnlyList<ItemTask> Items =>
+        grid.GameObject.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<ItemTask>()).OfType<ItemTask>().ToList();
+
+    protected override void Awake()
+    {
+        GameObject.Tag = ObjectTag;
+        var all = GameObject.FindGameObjectsWithTag(ObjectTag);
+        foreach (var other in all.Where(o => o != all[0])) GameObject.Destroy(other);
+        if (all.Count > 0 && all[0] != GameObject) return;
+        original = true;
+
+        var audio = GameObject.FindAnywhere(AudioControl.ObjectName);
+        if (audio != null && GameObject.Parent != audio) GameObject.SetParent(audio);
+        checkShowAskResult = false;
+        showResult = false;
+        countStar = 0;
+        FindParts();
+        home = main.LocalPosition;
+        SetStars(0);
+        bgColider.SetActive(false);
+        Spriterblack.SetActive(false);
+        tip.GameObject.SetActive(false);
+        main.LocalPosition = home - new Vector2(SlideDistance, 0);
+        main.SetActive(false);
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    private void FindParts()
+    {
+        main ??= Part("Main");
+        grid ??= Part("Grid").GetRequired<Grid>();
+        scroll ??= GameObject.FindDescendant("List")?.GetComponent<ScrollView>();
+        tip ??= Part("Tip").GetRequired<Label>();
+        lbTitle ??= GameObject.FindDescendant("Title")?.GetComponent<Label>();
+        lbStar1 ??= Part("LbStar1").GetRequired<Label>();
+        lbStar2 ??= Part("LbStar2").GetRequired<Label>();
+        lbStar3 ??= Part("LbStar3").GetRequired<Label>();
+        star1 ??= Part("Star1");
+        star2 ??= Part("Star2");
+        star3 ??= Part("Star3");
+        bgColider ??= Part("BgColider");
+        Spriterblack ??= Part("Spriterblack");
+    }
+
+    private GameObject Part(string name) =>
+        GameObject.FindDescendant(name) ?? throw new InvalidOperationException($"'{GameObject.Path}' has no part '{name}'");
+
+    // ---------------- the list ----------------
+
+    /// <summary>Adds an entry at the end; the list is incomplete again and may raise its question again.</summary>
+    public void AddItemTask(string content, ItemAbstract item)
+    {
+        var go = GameObject.Instantiate(ItemTask, grid.GameObject);
+        go.LocalScale = Vector2.One;
+        go.GetRequired<ItemTask>().SetData(content, item);
+        checkShowAskResult = false;
+        complete = false;
+        Arrange();
+    }
+
+    /// <summary>Removes every entry (before the next mission's targets are listed).</summary>
+    public void RemoveAllItem()
+    {
+        foreach (var c in grid.GameObject.Children.ToList())
+        {
+            // Out of the grid at once, so a list built in the same frame starts empty.
+            c.SetParent(null);
+            GameObject.Destroy(c);
+        }
+        Arrange();
+    }
+
+    private void Arrange()
+    {
+        grid.Reposition();
+        if (scroll == null) return;
+        int n = grid.GameObject.Children.Count(c => !c.IsDestroyed);
+        var view = scroll.GameObject.Size;
+        scroll.ContentSize = new Vector2(view.X, MathF.Max(view.Y, n * grid.CellHeight + 8f));
+        scroll.ScrollTo(Vector2.Zero);
+    }
+
+    // ---------------- every frame ----------------
+
+    protected override void Update()
+    {
+        if (!original) return;
+        if (!CommonObjectScript.isEndGame)
+        {
+            var items = Items;
+            bool all = items.Count > 0;
+            foreach (var it in items)
+            {
+                it.Refresh();
+                all &= it.finish;
+            }
+            complete = all;
+        }
+
+        if (isShow)
+        {
+            ShowStars();
+            if (Input.BackPressed) { HideButton(); return; }
+        }
+
+        if (complete && !CommonObjectScript.isEndGame && !LotterySpinning && !checkShowAskResult)
+        {
+            checkShowAskResult = true;
+            if (!CommonObjectScript.isGuide && SceneManager.ActiveSceneName != SceneNames.Mission)
+            {
+                var ask = GameObject.FindAnywhere(DialogAskResult.ObjectName)?.GetComponent<DialogAskResult>();
+                if (ask != null) ask.ShowDialog();
+                else Log.Error($"no '{DialogAskResult.ObjectName}' to ask whether to end the mission");
+                HideButton();
+                return;
+            }
+        }
+
+        // The panel fills the left half; a touch on the right half puts it away.
+        if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f) HideButton();
+    }
+
+    /// <summary>The town's lottery wheel holds the question back while it spins.</summary>
+    internal static bool LotterySpinning => false;
+
+    /// <summary>Works out the stars earned so far and shows them.</summary>
+    private void ShowStars()
+    {
+        int stars = 0;
+        if (complete)
+        {
+            stars = 1;
+            var s = MissionData.starMission;
+            // The third threshold counts only once the second is reached.
+            if (CommonObjectScript.dollar >= s.twoStar)
+            {
+                stars = 2;
+                if (CommonObjectScript.dollar >= s.threeStar) stars = 3;
+            }
+        }
+        countStar = stars;
+        SetStars(stars);
+    }
+
+    private void SetStars(int n)
+    {
+        star1.SetActive(n >= 1);
+        star2.SetActive(n >= 2);
+        star3.SetActive(n >= 3);
+    }
+
+    // ---------------- showing and hiding ----------------
+
+    /// <summary>Slides the panel in (the targets button).</summary>
+    public void Show()
+    {
+        if (!original) return;
+        var L = LanguageTables.General(VariableSystem.IsVietnamese);
+        Tween.Kill(main);
+        main.SetActive(true);
+        main.LocalPosition = home - new Vector2(SlideDistance, 0);
+        Tween.Move(main, home, SlideSeconds, Ease.OutQuart).SetUnscaled().SetOwner(GameObject);
+        CommonObjectScript.isViewPoppup = true;
+        isShow = true;
+        isEnable = true;
+        bgColider.SetActive(true);
+        Spriterblack.SetActive(true);
+        ShowStars();
+
+        bool vi = VariableSystem.IsVietnamese;
+        if (MissionData.tip_en.Length == 0) tip.GameObject.SetActive(false);
+        else
+        {
+            tip.GameObject.SetActive(true);
+            tip.Text = vi ? TipPrefixVi + MissionData.tip_vi : TipPrefixEn + MissionData.tip_en;
+        }
+        if (lbTitle != null) lbTitle.Text = L[K.Require];
+        lbStar1.Text = L[K.All_target];
+        lbStar2.Text = DString.ConvertToMoneyString(MissionData.starMission.twoStar);
+        lbStar3.Text = DString.ConvertToMoneyString(MissionData.starMission.threeStar);
+        scroll?.ScrollTo(Vector2.Zero);
+    }
+
+    public const string TipPrefixVi = "Mẹo: ";
+    public const string TipPrefixEn = "Tip: ";
+
+    /// <summary>Slides the panel out; also used by the result dialogs and the tutorials.</summary>
+    public void HideButton()
+    {
+        if (!isShow) return;
+        isShow = false;
+        CommonObjectScript.isViewPoppup = false;
+        Tween.Kill(main);
+        // Unscaled, so the panel also leaves while the game is paused.
+        Tween.Move(main, home - new Vector2(SlideDistance, 0), SlideSeconds, Ease.InQuart).SetUnscaled().SetOwner(GameObject)
+            .OnComplete(() =>
+            {
+                bgColider.SetActive(false);
+                Spriterblack.SetActive(false);
+                SetStars(0);
+                isEnable = false;
+                main.SetActive(false);
+            });
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && isShow) HideButton();
+    }
 }

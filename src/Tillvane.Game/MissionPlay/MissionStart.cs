@@ -55,12 +55,12 @@ public static class MissionStart
         LoadScene(FirstSceneOf(MissionData.targetCommon), inMission: false);
     }
 
-    /// <summary>The mission scene builder hands over the targets panel; the list is built once per start.</summary>
+    /// <summary>Lists a mission started without the map in the targets panel, once per start.</summary>
     public static void BuildTargets(DialogTask? dialogTask)
     {
         if (!TargetsPending || dialogTask == null) return;
         TargetsPending = false;
-        // The list is filled here from the definition's target records once the targets panel can take entries.
+        MissionTargetList.FillPanel();
     }
 
     /// <summary>Starts the running mission again from its first scene, with a fresh controller.</summary>

@@ -20,12 +20,11 @@ public static class MissionSceneBuilder
     public static void Build(Scene scene, string name)
     {
         BuildGround(name);
-        var audio = BuildAudio();
+        BuildAudio();
         MissionHudBuilder.Build();
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
         uiRoot.AddComponent<GuideStandIn>();
-        MissionStart.BuildTargets(audio.FindChild("DialogTask")?.GetComponent<DialogTask>());
     }
 
     /// <summary>The audio service; the targets panel and the result dialogs hang under the surviving copy.</summary>

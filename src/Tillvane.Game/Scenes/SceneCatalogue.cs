@@ -14,5 +14,6 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         NewItemTemplate.Register();
+        SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
     }
 }

@@ -1,9 +1,12 @@
 namespace Tillvane.Game.Sounds;
 
 /// <summary>A playable sound made of tone layers, each at a fixed ratio of the note's frequency.</summary>
-public sealed class Instrument
+public sealed class Instrument : IInstrument
 {
     private readonly (double Ratio, Tone Tone)[] layers;
+
+    /// <summary>A note length for struck sounds: each layer rings until its own decay has died away.</summary>
+    public const double LetRing = double.PositiveInfinity;
 
     public Instrument(params (double Ratio, Tone Tone)[] layers) { this.layers = layers; }
 

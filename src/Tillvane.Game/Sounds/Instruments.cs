@@ -44,4 +44,26 @@ public static class Instruments
     /// <summary>Soft shaker tick for keeping time.</summary>
     public static readonly Instrument Shaker = new(
         (1, new Tone { Wave = Waveform.Noise, Env = Envelope.Pluck(0.05, attack: 0.004), Cutoff = 6500, Seed = 11 }));
+
+    /// <summary>Soft nylon-string guitar: a plucked string that rings for a couple of seconds.</summary>
+    public static readonly StringPluck Guitar = new() { Ring = 2.2, Brightness = 0.4 };
+
+    /// <summary>Small brass section: two saws a hair apart whose filter opens as each note swells.</summary>
+    public static readonly Instrument Brass = new(
+        (1, new Tone { Wave = Waveform.Saw, Env = new Envelope(0.03, 0.2, 0.75, 0.12), Cutoff = 450, CutoffEnd = 3200, FilterFollowsEnvelope = true, Gain = 0.5 }),
+        (1.004, new Tone { Wave = Waveform.Saw, Env = new Envelope(0.035, 0.2, 0.75, 0.12), Cutoff = 400, CutoffEnd = 2600, FilterFollowsEnvelope = true, Gain = 0.35 }),
+        (0.5, new Tone { Wave = Waveform.Sine, Env = new Envelope(0.03, 0.2, 0.6, 0.12), Gain = 0.25 }));
+
+    /// <summary>Thin glass: inharmonic partials that die fast, for sparkles.</summary>
+    public static readonly Instrument Glass = new(
+        (1, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.35, 0.002) }),
+        (2.32, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.12, 0.002), Gain = 0.3 }),
+        (4.25, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.05, 0.002), Gain = 0.12 }));
+
+    /// <summary>A hanging metal tube: the partials of a free bar, each ringing a little shorter than the last.</summary>
+    public static readonly Instrument Chime = new(
+        (1, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(2.2, 0.002, 2) }),
+        (2.76, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(1.2, 0.002, 2), Gain = 0.45 }),
+        (5.40, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.5, 0.002), Gain = 0.2 }),
+        (8.93, new Tone { Wave = Waveform.Sine, Env = Envelope.Pluck(0.18, 0.002), Gain = 0.08 }));
 }

@@ -17,4 +17,7 @@ public struct NoiseGenerator
         state = x;
         return (x >> 8) * (2.0 / (1 << 24)) - 1.0;
     }
+
+    /// <summary>An evenly spread value in [min, max): for scattering the hits of a sound in time and pitch.</summary>
+    public double Between(double min, double max) => min + (Next() + 1) * 0.5 * (max - min);
 }

@@ -26,7 +26,7 @@ public static class NoteSequence
 
     /// <summary>Plays the notes from <paramref name="startBeat"/>; returns the number of beats they take.</summary>
     /// <param name="legato">Part of each note's length that it is held before its release.</param>
-    public static double Play(SampleBuffer buffer, Instrument instrument, string notes, double bpm,
+    public static double Play(SampleBuffer buffer, IInstrument instrument, string notes, double bpm,
         double startBeat = 0, double velocity = 1, double legato = 0.9)
     {
         double secondsPerBeat = 60 / bpm;

@@ -5,7 +5,7 @@ public static class Oscillator
 {
     // A tanh-shaped square keeps the hollow square colour without hard, buzzy edges.
     private const double SquareSharpness = 3.0;
-    private static readonly double SquareNorm = 1.0 / Math.Tanh(SquareSharpness);
+    private static readonly double SquareNorm = 1.0 / FastMath.Tanh(SquareSharpness);
 
     /// <param name="dt">Phase step per sample (frequency / sample rate), used to smooth the saw's jump.</param>
     public static double Sample(Waveform wave, double phase, double dt, ref NoiseGenerator noise)
@@ -13,9 +13,9 @@ public static class Oscillator
         switch (wave)
         {
             case Waveform.Sine:
-                return Math.Sin(2 * Math.PI * phase);
+                return FastMath.SinTurns(phase);
             case Waveform.Square:
-                return Math.Tanh(SquareSharpness * Math.Sin(2 * Math.PI * phase)) * SquareNorm;
+                return FastMath.Tanh(SquareSharpness * FastMath.SinTurns(phase)) * SquareNorm;
             case Waveform.Triangle:
                 {
                     double p = phase + 0.25;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tillvane.Engine;
 
 namespace Tillvane.Game.Sounds;
@@ -39,6 +40,8 @@ public sealed class SampleBuffer
     public ReadOnlySpan<float> Samples => data.AsSpan(0, length);
 
     /// <summary>Mixes a tone in starting at <paramref name="at"/> seconds.</summary>
+    // Built once while loading: skip the slow first-tier code for these sample loops.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Tone tone, double at, double gain = 1)
     {
         double nyquist = SampleRate * 0.5;
@@ -58,84 +61,132 @@ public sealed class SampleBuffer
         double amp = tone.Gain * gain;
         var noise = new NoiseGenerator(tone.Seed);
         var filter = new LowPass();
+        // Two band-pass stages in a row: one alone lets too much hiss past its skirts.
+        var band = new Biquad();
+        var band2 = new Biquad();
         bool filtered = tone.Cutoff > 0;
+        bool banded = filtered && tone.BandQ > 0;
         bool moving = filtered && tone.CutoffEnd > 0;
-        if (filtered) filter.SetCutoff(tone.Cutoff, SampleRate);
+        if (banded) { band.SetBandPass(tone.Cutoff, tone.BandQ, SampleRate); band2 = band; }
+        else if (filtered) filter.SetCutoff(tone.Cutoff, SampleRate);
+        bool highPassed = tone.HighPass > 0;
+        var high = highPassed ? Biquad.HighPass(tone.HighPass, 0.707, SampleRate) : new Biquad();
         double gate = tone.HeldFor;
         var env = tone.Env;
+        double vibrato = tone.Vibrato, vibratoRate = tone.VibratoRate;
+        var wave = tone.Wave;
+        bool followEnvelope = tone.FilterFollowsEnvelope;
+        double invSr = 1 / sr;
+        int idx = IsLoop ? start % length : start;
 
         for (int i = 0; i < n; i++)
         {
-            double t = i / sr;
+            double t = i * invSr;
             double level = env.Level(t, gate);
             double f = freq;
-            if (tone.Vibrato > 0) f *= 1 + tone.Vibrato * Math.Sin(2 * Math.PI * tone.VibratoRate * t);
-            double s = Oscillator.Sample(tone.Wave, phase, f / sr, ref noise);
+            if (vibrato > 0) f *= 1 + vibrato * FastMath.SinTurns(vibratoRate * t);
+            double dt = f * invSr;
+            double s = Oscillator.Sample(wave, phase, dt, ref noise);
             if (filtered)
             {
                 if (moving && i % FilterStep == 0)
                 {
-                    double k = tone.FilterFollowsEnvelope ? level : (double)i / n;
-                    filter.SetCutoff(tone.Cutoff * Math.Pow(tone.CutoffEnd / tone.Cutoff, k), SampleRate);
+                    double k = followEnvelope ? level : (double)i / n;
+                    double hz = tone.Cutoff * Math.Pow(tone.CutoffEnd / tone.Cutoff, k);
+                    if (banded) { band.SetBandPass(hz, tone.BandQ, SampleRate); band2.SetBandPass(hz, tone.BandQ, SampleRate); }
+                    else filter.SetCutoff(hz, SampleRate);
                 }
-                s = filter.Process(s);
+                s = banded ? band2.Process(band.Process(s)) : filter.Process(s);
             }
-            int idx = start + i;
-            if (IsLoop) idx %= length;
+            if (highPassed) s = high.Process(s);
             data[idx] += (float)(s * level * amp);
+            if (++idx == length && IsLoop) idx = 0;
 
-            phase += f / sr;
+            phase += dt;
             if (phase >= 1) phase -= Math.Floor(phase);
             if (i < sweepSamples) freq *= sweepStep;
         }
     }
 
     /// <summary>Mixes another buffer in (a layer rendered on its own), starting at <paramref name="at"/> seconds.</summary>
-    public void Add(SampleBuffer other, double at, double gain = 1)
+    public void Add(SampleBuffer other, double at, double gain = 1) => Add(other.Samples, at, gain);
+
+    /// <summary>Mixes rendered samples in, starting at <paramref name="at"/> seconds (a loop wraps them round).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Add(ReadOnlySpan<float> samples, double at, double gain = 1)
     {
         int start = (int)Math.Round(at * SampleRate);
         if (start < 0) return;
-        if (!IsLoop) Grow(start + other.length);
-        for (int i = 0; i < other.length; i++)
+        if (!IsLoop) Grow(start + samples.Length);
+        int idx = IsLoop ? start % length : start;
+        for (int i = 0; i < samples.Length; i++)
         {
-            int idx = start + i;
-            if (IsLoop) idx %= length;
-            data[idx] += (float)(other.data[i] * gain);
+            data[idx] += (float)(samples[i] * gain);
+            if (++idx == length && IsLoop) idx = 0;
         }
+    }
+
+    /// <summary>Low-passes everything mixed so far: a layer heard from far away loses its edge.</summary>
+    public void ApplyLowPass(double hz)
+    {
+        var f = Biquad.LowPass(hz, 0.707, SampleRate);
+        // A loop is filtered twice round so its end flows into its start.
+        if (IsLoop) for (int i = 0; i < length; i++) f.Process(data[i]);
+        for (int i = 0; i < length; i++) data[i] = (float)f.Process(data[i]);
     }
 
     /// <summary>
     /// Finishes the mix into a clip: removes any DC offset, normalises, soft-clips the loudest
-    /// moments, fades the very ends to silence and scales to <paramref name="peak"/> of full scale.
+    /// moments, fades the very ends of a one-shot to silence and scales to <paramref name="peak"/> of full
+    /// scale. A loop is not faded: its end already runs on into its start, and a fade would be a gap.
     /// </summary>
     /// <param name="drive">How hard the soft clipper is pushed (1 = barely, 3 = noticeably rounder).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, double peak = 0.8, double drive = 1.3, double fade = 0.004)
     {
         var mix = new double[length];
-        double mean = 0;
-        for (int i = 0; i < length; i++) mean += data[i];
-        mean = length > 0 ? mean / length : 0;
-        double max = 0;
-        for (int i = 0; i < length; i++)
-        {
-            mix[i] = data[i] - mean;
-            max = Math.Max(max, Math.Abs(mix[i]));
-        }
-
+        RemoveOffset(mix, data.AsSpan(0, length));
+        double max = MaxAbs(mix);
         var samples = new short[length];
         if (max <= 0) return new AudioClip(name, samples, SampleRate);
 
-        double norm = 1 / max;
-        double clipNorm = 1 / Math.Tanh(drive);
-        int fadeSamples = Math.Min(length / 2, (int)(fade * SampleRate));
+        double norm = drive / max;
+        for (int i = 0; i < length; i++) mix[i] = FastMath.Tanh(mix[i] * norm);
+        // The clipper bends the two halves of a lopsided wave differently, which leaves a small offset of its own.
+        RemoveOffset(mix, mix);
+        double scale = peak / MaxAbs(mix);
+        int fadeSamples = IsLoop ? 0 : Math.Min(length / 2, (int)(fade * SampleRate));
         for (int i = 0; i < length; i++)
         {
-            double x = Math.Tanh(mix[i] * norm * drive) * clipNorm;
+            double x = mix[i] * scale;
             int edge = Math.Min(i, length - 1 - i);
             if (edge < fadeSamples) x *= 0.5 - 0.5 * Math.Cos(Math.PI * edge / fadeSamples);
-            samples[i] = (short)Math.Round(Math.Clamp(x * peak, -1, 1) * short.MaxValue);
+            samples[i] = (short)Math.Round(Math.Clamp(x, -1, 1) * short.MaxValue);
         }
         return new AudioClip(name, samples, SampleRate);
+    }
+
+    private static void RemoveOffset(Span<double> output, ReadOnlySpan<float> input)
+    {
+        double mean = 0;
+        foreach (var x in input) mean += x;
+        mean = input.Length > 0 ? mean / input.Length : 0;
+        for (int i = 0; i < input.Length; i++) output[i] = input[i] - mean;
+    }
+
+    private static void RemoveOffset(Span<double> output, ReadOnlySpan<double> input)
+    {
+        double mean = 0;
+        foreach (var x in input) mean += x;
+        mean = input.Length > 0 ? mean / input.Length : 0;
+        for (int i = 0; i < input.Length; i++) output[i] = input[i] - mean;
+    }
+
+    private static double MaxAbs(ReadOnlySpan<double> values)
+    {
+        double max = 0;
+        foreach (var x in values) max = Math.Max(max, Math.Abs(x));
+        return max;
     }
 
     private void Grow(int needed)

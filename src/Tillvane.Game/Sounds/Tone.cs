@@ -18,6 +18,10 @@ public sealed record Tone
     public double Cutoff { get; init; }
     /// <summary>Cutoff at the end of the tone (or at full envelope level with <see cref="FilterFollowsEnvelope"/>); 0 keeps it fixed.</summary>
     public double CutoffEnd { get; init; }
+    /// <summary>When set, the filter is a band-pass of this width (Q) centred on the cutoff: a resonant knock or a whistle of wind.</summary>
+    public double BandQ { get; init; }
+    /// <summary>High-pass cutoff in Hz, after the other filter; 0 leaves the lows in.</summary>
+    public double HighPass { get; init; }
     /// <summary>The filter opens with the envelope, so a note is bright as it strikes and mellows as it fades.</summary>
     public bool FilterFollowsEnvelope { get; init; }
     /// <summary>Vibrato depth as a frequency fraction (0.01 = one percent).</summary>

@@ -1,0 +1,16 @@
+using Tillvane.Engine;
+
+namespace Tillvane.Game.MissionPlay;
+
+/// <summary>Sets a text smaller when it would not fit its room: the languages differ a lot in length.</summary>
+public static class LabelFit
+{
+    /// <summary>Puts <paramref name="text"/> on the label at <paramref name="fontSize"/>, or smaller (not below 12) to stay within <paramref name="width"/>.</summary>
+    public static void Set(Label label, string text, float fontSize, float width)
+    {
+        label.Text = text;
+        label.FontSize = fontSize;
+        float measured = label.MeasuredSize.X;
+        if (width > 0f && measured > width) label.FontSize = MathF.Max(12f, fontSize * width / measured);
+    }
+}

@@ -1,0 +1,67 @@
+using Tillvane.Engine;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Profile;
+using static Tillvane.Game.Tests.MissionPlay.TargetsFixture;
+
+namespace Tillvane.Game.Tests.MissionPlay;
+
+public class EndOfMissionTests
+{
+    [Fact]
+    public void Meeting_the_last_target_raises_the_question_once_and_stops_the_mission()
+    {
+        using var f = new TargetsFixture();
+        CommonObjectScript.maxTimeOfMission = 4;
+        MeetTargets(except: Entries[5]);
+        SetMoney(1500);
+        f.Host.Step(5);
+        Assert.False(Ask.Show);
+
+        SetProgress(Entries[5], TargetOf(Entries[5]));
+        f.Host.Step();
+        Assert.True(DialogTask.complete);
+        Assert.True(Ask.Show);
+        Assert.Equal("800", f.Host.Text("AudioControl/DialogAskResult/Main/TextShow2"));
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal(0f, Time.TimeScale);
+
+        f.Host.Tap("AudioControl/DialogAskResult/Main/Cancel");
+        f.Host.StepSeconds(0.6f);
+        Assert.False(Ask.Show);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(CommonObjectScript.isViewPoppup);
+        f.Host.StepSeconds(2f);
+        Assert.False(Ask.Show);
+
+        // A new target makes the list incomplete; meeting it asks again.
+        var extra = new Tillvane.Game.Missions.BreedFarm(1) { targetNumber = 1, typeShow = 1 };
+        TasksPanel.AddItemTask("extra", extra);
+        f.Host.Step(2);
+        Assert.False(Ask.Show);
+        extra.currentNumber = 1;
+        f.Host.Step();
+        Assert.True(Ask.Show);
+    }
+
+    [Fact]
+    public void Accepting_with_four_days_left_adds_800_before_scoring()
+    {
+        using var f = new TargetsFixture();
+        CommonObjectScript.maxTimeOfMission = 4;
+        MeetTargets();
+        SetMoney(1500);
+        f.Host.Step();
+        Assert.True(Ask.Show);
+        f.Host.StepSeconds(0.6f);
+
+        f.Host.Tap("AudioControl/DialogAskResult/Main/Ok");
+        Assert.Equal(2300, CommonObjectScript.dollar);
+        Assert.True(CommonObjectScript.isEndGame);
+        // 2,300 reaches the two-star money (2,000) only with the bonus.
+        Assert.Equal(2, Result.star);
+        f.Host.StepSeconds(1.5f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(CommonObjectScript.isViewPoppup);
+        Assert.Equal("2,300", f.Host.Text("AudioControl/DialogResult/Main/Score/Label"));
+    }
+}
