@@ -34,11 +34,24 @@ public static class TillvaneGame
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
-    public static IEnumerable<string> ExtraTexts => Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All);
+    public static IEnumerable<string> ExtraTexts =>
+        Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All);
 
-    /// <summary>The scene to boot: the asked-for one when it exists, else the start scene.</summary>
+    /// <summary>
+    /// The scene to boot: the asked-for one when it exists, else the start scene. With a mission (or a
+    /// mission scene, which then plays mission 1) the mission is made ready and opens in its first
+    /// scene, or in the asked-for mission scene.
+    /// </summary>
     public static string FirstScene(LaunchOptions options)
     {
+        bool missionScene = MissionPlay.MissionStart.IsMissionScene(options.Scene);
+        if (options.Mission != null || missionScene)
+        {
+            int mission = options.Mission ?? 1;
+            if (MissionPlay.MissionStart.Prepare(mission))
+                return missionScene ? options.Scene! : MissionPlay.MissionStart.FirstSceneOf(Missions.MissionData.targetCommon);
+            Log.Warning($"mission {mission} cannot start; starting normally");
+        }
         if (options.Scene is { } s)
         {
             if (SceneManager.IsRegistered(s)) return s;

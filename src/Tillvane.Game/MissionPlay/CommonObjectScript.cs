@@ -1,5 +1,6 @@
 using Tillvane.Engine;
 using Tillvane.Game.Services;
+using Tillvane.Game.Sounds;
 
 namespace Tillvane.Game.MissionPlay;
 
@@ -14,6 +15,26 @@ public partial class CommonObjectScript : Behaviour
 {
     public const string ObjectName = "CommonObject";
     public const string ObjectTag = "CommonObject";
+
+    /// <summary>Seconds of game time in one mission day (one second shows as one hour).</summary>
+    public const float SecondsPerDay = 24f;
+    /// <summary>On the last day the alarm sounds this many seconds into the day.</summary>
+    public const float AlarmSecond = 14f;
+
+    // Clip names of the mission display.
+    public const string ClipHetGio = ClipNames.HetGio;
+    public const string ClipCanhBao = ClipNames.CanhBaoButton;
+    public const string ClipMusic1 = ClipNames.NhacNen1;
+    public const string ClipMusic2 = ClipNames.NhacNen2;
+    public const float MusicVolume = 0.23f;
+
+    /// <summary>The eight common buttons, in the order <see cref="setActiveButton"/> takes them.</summary>
+    public static readonly IReadOnlyList<string> CommonButtonNames =
+        ["Btn_Farm", "Btn_Factory", "Btn_Shop", "Btn_City", "Btn_Storage", "Btn_Task", "Btn_Pause", "Btn_MoreDiamond"];
+
+    /// <summary>The warning-capable buttons, indexed by <see cref="Button"/>.</summary>
+    public static readonly IReadOnlyList<string> WarningButtonNames =
+        ["Btn_Farm", "Btn_Factory", "Btn_Shop", "Btn_City", "Btn_Storage", "Btn_Result"];
 
     // ---- shared mission state, read and written by every scene ----
     public static int dollar;
@@ -39,7 +60,7 @@ public partial class CommonObjectScript : Behaviour
     public bool isOpennew;
     public int currentStar;
     public int targetStar;
-    public string weatherDay = "may";
+    public string weatherDay = Weather.May;
     public float countTimeOneDay;
     public string itemSelected = "";
     public int typeReasearch;
@@ -51,6 +72,29 @@ public partial class CommonObjectScript : Behaviour
         { "Thứ 2", "Mon" }, { "Thứ 3", "Tue" }, { "Thứ 4", "Wed" }, { "Thứ 5", "Thu" },
         { "Thứ 6", "Fri" }, { "Thứ 7", "Sat" }, { "CN", "Sun" },
     };
+
+    // ---- scene objects (found by name when the controller is created and started) ----
+    public GameObject? panelPause;
+    public GameObject? panelChangeDolar;
+    /// <summary>The market-research result panel, when the town has made one.</summary>
+    public GameObject? maketResearchResult;
+    /// <summary>The warning-capable buttons, indexed by <see cref="Button"/>.</summary>
+    public GameObject[] arrayButton = [];
+    public DialogTask? dialogTask;
+    public List<Picture> spriteProducts = new();
+    public List<Picture> spriteMaterials = new();
+
+    // ---- the display widgets ----
+    /// <summary>The eight common buttons, in <see cref="CommonButtonNames"/> order.</summary>
+    public Engine.Button[] commonButtons = [];
+    public GameObject btnStorage = null!;
+    public GameObject iconStar = null!;
+    public GameObject iconDollar = null!;
+    /// <summary>The labels under "FrameObject": [0] weekday, [1] days left, [2] money, [3] diamonds.</summary>
+    public List<Label> labels = new();
+    public Sprite clockBar = null!;
+    public Sprite starBar = null!;
+    public Sprite iconWeather = null!;
 
     /// <summary>The surviving controller of the running mission, if any.</summary>
     public static CommonObjectScript? Current => GameObject.FindWithTag(ObjectTag)?.GetComponent<CommonObjectScript>();

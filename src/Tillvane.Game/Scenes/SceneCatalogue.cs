@@ -8,6 +8,12 @@ public static class SceneCatalogue
     {
         SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.SoundBoard, SoundBoardSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Mission, MissionListSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Farm, MissionSceneBuilder.BuildFarm);
+        SceneManager.Register(SceneNames.Factory, MissionSceneBuilder.BuildFactory);
+        SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
+        SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
+        NewItemTemplate.Register();
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
     }
 }

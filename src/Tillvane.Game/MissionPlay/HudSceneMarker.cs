@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tillvane.Engine;
+
+namespace Tillvane.Game.MissionPlay;
+
+/// <summary>Shows which of the four scene buttons is the scene on screen: it sits a little larger and brighter.</summary>
+public sealed class HudSceneMarker : Behaviour
+{
+    private static readonly (string Button, string Scene)[] Pairs =
+    [
+        ("Btn_Farm", SceneNames.Farm), ("Btn_Factory", SceneNames.Factory),
+        ("Btn_Shop", SceneNames.Store), ("Btn_City", SceneNames.Town),
+    ];
+
+    private string marked = "";
+    private readonly Dictionary<string, Rgba> baseTint = new();
+
+    protected override void LateUpdate()
+    {
+        var scene = SceneManager.ActiveSceneName;
+        if (scene == marked) return;
+        marked = scene;
+        foreach (var (name, buttonScene) in Pairs)
+        {
+            var b = GameObject.FindChild(name)?.GetComponent<Engine.Button>();
+            if (b == null) continue;
+            if (!baseTint.TryGetValue(name, out var tint)) baseTint[name] = tint = b.Normal;
+            bool here = buttonScene == scene;
+            b.Normal = here ? Rgba.Lerp(tint, Rgba.White, 0.35f) : tint;
+            b.GameObject.LocalScale = new Vector2(here ? 1.1f : 1f);
+        }
+    }
+}
