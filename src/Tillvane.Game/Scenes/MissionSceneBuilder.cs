@@ -12,14 +12,14 @@ namespace Tillvane.Game.Scenes;
 /// </summary>
 public static class MissionSceneBuilder
 {
-    public static void BuildFarm(Scene scene) => Build(scene, SceneNames.Farm);
+    public static void BuildFarm(Scene scene) { Build(scene, SceneNames.Farm); FarmSceneBuilder.Build(scene); }
     public static void BuildFactory(Scene scene) => Build(scene, SceneNames.Factory);
     public static void BuildStore(Scene scene) => Build(scene, SceneNames.Store);
     public static void BuildTown(Scene scene) => Build(scene, SceneNames.Town);
 
     public static void Build(Scene scene, string name)
     {
-        BuildGround(name);
+        if (name != SceneNames.Farm) BuildGround(name);
         BuildAudio();
         MissionHudBuilder.Build();
         LoadingOverlayBuilder.Build(null);

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tillvane.Engine;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Services;
+
+namespace Tillvane.Game.Farm;
+
+/// <summary>
+/// The farm camera ("UI Root"/"Camera"): the player drags it with one finger within its limits, and
+/// the farm sends it gliding to a plot group or back to the centre. The farm ground shows from where
+/// it stands; the mission display and the audio service are carried along.
+/// </summary>
+public sealed class CameracontrollerScript : Behaviour
+{
+    public const float Limit = 150f;
+    public const float DragFactor = 1.3f;
+    public const float DeadZone = 2f;
+    /// <summary>Converts the camera's interface units into the display's carry offset.</summary>
+    public const float CarryFactor = 0.415f / 150f;
+
+    public Vector2 start, stop, step;
+    public Vector2 pstart, pstop, pstep;
+    public int curStep, maxStep;
+    public Vector2 startPosition, stopPosition;
+    public Vector2 neoPosition = new(-1, -1);
+    public GameObject? common;
+    public CommonObjectScript? common1;
+    public GameObject? audiocontroll;
+    /// <summary>The plots panel (set by the scene), its clipping panel and its farm controller.</summary>
+    public GameObject? panelPlant;
+    public Panel? panelpla;
+    public PlantControlScript? plant;
+    /// <summary>The farm ground that shows the camera's view (set by the scene).</summary>
+    public GameObject? view;
+
+    /// <summary>Interface positions are signed, so a flag marks a drag in progress rather than the (-1, -1) marker.</summary>
+    private bool dragging;
+
+    /// <summary>The farm camera of the loaded scene, if any.</summary>
+    public static CameracontrollerScript? Current => GameObject.Find("UI Root/Camera")?.GetComponent<CameracontrollerScript>();
+
+    protected override void Start()
+    {
+        startPosition = stopPosition = Input.PointerPosition;
+        curStep = maxStep = 0;
+        common = GameObject.FindWithTag(CommonObjectScript.ObjectTag);
+        common1 = common?.GetComponent<CommonObjectScript>();
+        audiocontroll = GameObject.Find(AudioControl.ObjectName);
+        if (panelPlant != null)
+        {
+            panelpla = panelPlant.GetComponent<Panel>();
+            plant = panelPlant.GetComponent<PlantControlScript>();
+        }
+    }
+
+    /// <summary>Glides the camera to <paramref name="stop"/> in <paramref name="maxStep"/> frames; the plots panel glides back to its origin meanwhile.</summary>
+    public void Move(Vector2 stop, int maxStep)
+    {
+        curStep = 0;
+        this.maxStep = Math.Max(1, maxStep);
+        start = GameObject.LocalPosition;
+        this.stop = stop;
+        step = (stop - start) / this.maxStep;
+        pstart = panelPlant?.LocalPosition ?? Vector2.Zero;
+        pstop = Vector2.Zero;
+        pstep = (pstop - pstart) / this.maxStep;
+    }
+
+    public bool IsGliding => curStep < maxStep;
+
+    protected override void Update()
+    {
+        if (SceneManager.IsLoading)
+        {
+            GameObject.LocalPosition = Vector2.Zero;
+            return;
+        }
+        if (CommonObjectScript.isGuide || CommonObjectScript.isEndGame) return;
+        if (curStep < maxStep)
+        {
+            curStep++;
+            GameObject.LocalPosition += step;
+            if (panelPlant != null) panelPlant.LocalPosition += pstep;
+            if (panelpla != null) panelpla.ClipOffset -= pstep;
+            return;
+        }
+        if (!CanDrag())
+        {
+            dragging = false;
+            return;
+        }
+        if (Input.PointerHeld)
+        {
+            var pointer = Input.PointerPosition;
+            if (!dragging)
+            {
+                dragging = true;
+                startPosition = stopPosition = pointer;
+                return;
+            }
+            var d = startPosition - pointer;
+            startPosition = pointer;
+            if (MathF.Abs(d.X) < DeadZone && MathF.Abs(d.Y) < DeadZone) return;
+            var p = GameObject.LocalPosition + d * DragFactor;
+            GameObject.LocalPosition = Vector2.Clamp(p, new Vector2(-Limit), new Vector2(Limit));
+        }
+        else
+        {
+            dragging = false;
+            startPosition = neoPosition;
+        }
+    }
+
+    private bool CanDrag()
+    {
+        if (PlantControlScript.breedSelected >= 0) return false;
+        if (common1 != null && (common1.isOpenStorage || common1.isOpennew)) return false;
+        if (CommonObjectScript.isViewPoppup || Time.TimeScale == 0f) return false;
+        var task = DialogTask.Find();
+        return task == null || !task.isShow;
+    }
+
+    protected override void LateUpdate()
+    {
+        var pos = GameObject.LocalPosition;
+        if (view != null) view.LocalPosition = -pos;
+        var carry = pos * CarryFactor;
+        if (common != null && !common.IsDestroyed) common.LocalPosition = carry;
+        if (audiocontroll != null && !audiocontroll.IsDestroyed) audiocontroll.LocalPosition = carry;
+    }
+}
