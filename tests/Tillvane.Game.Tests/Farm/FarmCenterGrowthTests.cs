@@ -24,7 +24,8 @@ public class FarmCenterGrowthTests
         Assert.True(farm.IsRipe(0));
         Assert.True(FarmCenterScript.isNeedWarning);
         Assert.Contains(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        Assert.Equal(0, FarmSignals.FarmButtonWarnings); // the player is on the farm
+        Assert.Equal(0, FarmCenterTestGame.FarmButtonWarnings); // the player is on the farm
+        Assert.False(t.FarmButtonBlinks);
 
         var harvested = farm.harvest(0);
 
@@ -35,8 +36,8 @@ public class FarmCenterGrowthTests
         Assert.Equal(0, mission.breedsFarm.Single(b => b.idBreed == 5).currentNumber);
         Assert.Equal((1, 0), (mission.harvestField.currentNumber, mission.harvestCage.currentNumber));
         Assert.False(farm.IsOccupied(0));
+        t.Host.Step(); // the ticker lets the warning on screen go at its next frame
         Assert.DoesNotContain(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        t.Host.Step();
         Assert.False(FarmCenterScript.isNeedWarning);
     }
 
@@ -60,7 +61,8 @@ public class FarmCenterGrowthTests
 
         t.Host.StepSeconds(10.2f);
         Assert.True(t.Farm.IsRipe(1));
-        Assert.Equal(1, FarmSignals.FarmButtonWarnings); // ripened away from the farm
+        Assert.Equal(1, FarmCenterTestGame.FarmButtonWarnings); // ripened away from the farm
+        Assert.True(t.FarmButtonBlinks);
 
         t.Load(SceneNames.Farm);
         Assert.True(t.Farm.IsRipe(1));
@@ -95,8 +97,10 @@ public class FarmCenterGrowthTests
         Assert.Equal(at, unit.timeGrowUp);
         Assert.True(FarmCenterScript.isNeedWarning);
 
+        _ = new WarningTextView(FarmTexts.Disease, FarmCenterScript.DiseaseWarning); // as a sickness posts it
         Assert.True(farm.heal(2));
-        Assert.Contains(FarmCenterScript.DiseaseWarning, FarmSignals.Withdrawn);
+        t.Host.Step();
+        Assert.DoesNotContain(FarmCenterScript.DiseaseWarning, FarmCenterTestGame.PostedKinds);
         t.Host.StepSeconds(4.9f);
         Assert.Equal((FarmCenterScript.SickFix, at), (unit.status, unit.timeGrowUp));
         t.Host.StepSeconds(0.2f);
@@ -151,8 +155,9 @@ public class FarmCenterGrowthTests
         for (int n = 0; n < 2000 && farm.listDatas[0].status != FarmCenterScript.Sick; n++) farm.randSick(0);
 
         Assert.InRange(farm.randValue, 0, 6);
-        Assert.Contains((FarmTexts.DiseaseEn, FarmCenterScript.DiseaseWarning), FarmSignals.Posted);
-        Assert.Equal(1, FarmSignals.FarmButtonWarnings);
+        Assert.Contains((FarmTexts.DiseaseEn, FarmCenterScript.DiseaseWarning), FarmCenterTestGame.Posted);
+        Assert.Equal(1, FarmCenterTestGame.FarmButtonWarnings);
+        Assert.True(t.FarmButtonBlinks);
         Assert.Equal(0, farm.idNeedUpdate);
     }
 
@@ -174,7 +179,8 @@ public class FarmCenterGrowthTests
         Assert.Equal(1, MissionData.farmDataMission.breedsFarm.Single(b => b.idBreed == 5).currentNumber);
         Assert.Equal(1, MissionData.farmDataMission.harvestCage.currentNumber);
         Assert.DoesNotContain(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        Assert.Equal(0, FarmSignals.FarmButtonWarnings);
+        Assert.Equal(0, FarmCenterTestGame.FarmButtonWarnings);
+        Assert.False(t.FarmButtonBlinks);
         Assert.All(StorageController.memoryMaterial, m => Assert.Equal(-1, m));
     }
 
