@@ -178,7 +178,7 @@ public partial class CommonObjectScript
     {
         if (isDuplicate || paused || isGuide) return;
         if (isOpenStorage) CloseStorage();
-        else if (isOpennew) PressNewItemsOk();
+        else if (isOpennew && HasNewItemsPopup) PressNewItemsOk();
         if (!LotteryController.isSpinning && !isEndGame && SceneManager.ActiveSceneName != SceneNames.VilageResearch)
             Pause_Click();
     }

@@ -42,6 +42,31 @@ public class FarmCenterGrowthTests
     }
 
     [Fact]
+    public void A_harvest_gives_its_good_a_place_in_the_storage_on_first_appearance_only()
+    {
+        using var t = new FarmCenterTestGame();
+        t.Farm.plant(12, 5);
+        t.Farm.plant(0, 1);
+        t.Host.StepSeconds(10.2f);
+        t.Farm.harvest(0);
+        Assert.Equal([0, -1], StorageController.memoryMaterial[..2]);
+        t.Farm.plant(0, 1);
+        t.Host.StepSeconds(10.2f);
+        t.Farm.harvest(12);
+        t.Farm.harvest(0); // wheat again keeps its first place
+        Assert.Equal([0, 4, -1], StorageController.memoryMaterial[..3]);
+
+        t.Host.Tap("CommonObject/Btn_Storage");
+        t.Host.StepSeconds(0.4f);
+        string Slot(int k) => "CommonObject/PanelStorage/Body/ScrollView/Content/Grid/Item" + k;
+        Assert.Equal(MissionPictures.Material(1), t.Host.Require(Slot(0) + "/Icon").GetRequired<Sprite>().PicturePath);
+        Assert.Equal("6", t.Host.Text(Slot(0) + "/Count"));
+        Assert.Equal(MissionPictures.Material(5), t.Host.Require(Slot(1) + "/Icon").GetRequired<Sprite>().PicturePath);
+        Assert.Equal("5", t.Host.Text(Slot(1) + "/Count"));
+        Assert.False(t.Host.Require(Slot(2)).ActiveSelf);
+    }
+
+    [Fact]
     public void A_pond_harvest_counts_for_the_animal_harvest_target()
     {
         using var t = new FarmCenterTestGame();
