@@ -66,7 +66,11 @@ public static class TillvaneGame
         {
             int mission = options.Mission ?? 1;
             if (MissionPlay.MissionStart.Prepare(mission))
-                return missionScene ? options.Scene! : MissionPlay.MissionStart.FirstSceneOf(Missions.MissionData.targetCommon);
+            {
+                // A named scene (a mission scene or a developer scene) opens with the mission loaded.
+                if (options.Scene is { } named && SceneManager.IsRegistered(named)) return named;
+                return MissionPlay.MissionStart.FirstSceneOf(Missions.MissionData.targetCommon);
+            }
             Log.Warning($"mission {mission} cannot start; starting normally");
         }
         if (options.Scene is { } s)
