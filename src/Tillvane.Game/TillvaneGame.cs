@@ -28,9 +28,26 @@ public static class TillvaneGame
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         Profile.DataCache.ResetStatics();
-        MissionPlay.DialogResult.ResetStatics();
-        MissionPlay.CommonObjectScript.isViewPoppup = false;
+        ResetMissionPlay();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
+    }
+
+    /// <summary>What a mission leaves behind in statics: the controller's, the panels', the farm's.</summary>
+    private static void ResetMissionPlay()
+    {
+        MissionPlay.CommonObjectScript.ResetStatics();
+        MissionPlay.DialogResult.ResetStatics(); // also the targets panel's completion and stars
+        MissionPlay.MissionStart.ResetStatics();
+        MissionPlay.StorageController.ResetMemory();
+        MissionPlay.WarningTextView.ClearAll();
+        MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
+        MissionPlay.IconWeatherController.setScale(false);
+        Farm.FarmCenterScript.isNeedWarning = false;
+        Farm.FarmSignals.ListMachineHaved = null;
+        Town.LotteryController.isSpinning = false;
+        Town.LotteryController.countSpin = 0;
+        Town.PanelHouseController.nameScreenPre = SceneNames.Town;
+        Store.ShopCenterScript.bonusCustomer = 0;
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
@@ -49,7 +66,11 @@ public static class TillvaneGame
         {
             int mission = options.Mission ?? 1;
             if (MissionPlay.MissionStart.Prepare(mission))
-                return missionScene ? options.Scene! : MissionPlay.MissionStart.FirstSceneOf(Missions.MissionData.targetCommon);
+            {
+                // A named scene (a mission scene or a developer scene) opens with the mission loaded.
+                if (options.Scene is { } named && SceneManager.IsRegistered(named)) return named;
+                return MissionPlay.MissionStart.FirstSceneOf(Missions.MissionData.targetCommon);
+            }
             Log.Warning($"mission {mission} cannot start; starting normally");
         }
         if (options.Scene is { } s)

@@ -7,7 +7,6 @@ namespace Tillvane.Game.App;
 /// <summary>The start screen: its button loads the next scene through the loading overlay.</summary>
 public sealed class StartScreen : Behaviour
 {
-    public string NextScene = SceneNames.SoundBoard;
 
     protected override void Start()
     {
@@ -20,9 +19,14 @@ public sealed class StartScreen : Behaviour
         if (Input.BackPressed && LoadingScene.Find() is not { show: true }) Platform.Quit();
     }
 
-    public void Play_Click()
+    /// <summary>Play opens the missions.</summary>
+    public void Play_Click() => Open(SceneNames.Mission);
+
+    public void Sounds_Click() => Open(SceneNames.SoundBoard);
+
+    private static void Open(string scene)
     {
         if (LoadingScene.Find() is { show: true }) return;
-        LoadingScene.ShowLoadingScene(NextScene, false);
+        LoadingScene.ShowLoadingScene(scene, false);
     }
 }

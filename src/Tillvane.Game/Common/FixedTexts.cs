@@ -11,6 +11,8 @@ public static class FixedTexts
     public const string AgreeVi = "Đồng ý";
     public const string PlayEn = "PLAY";
     public const string PlayVi = "CHƠI";
+    public const string SoundsEn = "Sounds";
+    public const string SoundsVi = "Âm thanh";
     public const string LoadingEn = "Loading…";
     public const string LoadingVi = "Đang tải…";
 
@@ -19,7 +21,7 @@ public static class FixedTexts
 
     public static IEnumerable<string> All => new[]
     {
-        Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi, PlayEn, PlayVi, LoadingEn, LoadingVi, SampleEnglish, SampleVietnamese,
+        Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi, PlayEn, PlayVi, SoundsEn, SoundsVi, LoadingEn, LoadingVi, SampleEnglish, SampleVietnamese,
         "Bảng âm thanh", "Quay lại", "Đang phát: ",
     };
 }

@@ -9,7 +9,7 @@ public partial class CommonObjectScript
 {
     public const string WarningState = "Active";
     public const string NormalState = "Nomal";
-    public const string StorageCloseState = "StopShowStorage";
+    public const string StorageCloseState = StorageController.CloseState;
 
     // ---- display signals ----
 
@@ -65,8 +65,9 @@ public partial class CommonObjectScript
     public void Storage_Click()
     {
         audioControl?.PlaySound(ClipNames.Click1);
-        var panel = GameObject.FindChild("PanelStorage");
+        var panel = GameObject.FindChild(StorageController.ObjectName);
         if (panel == null) { Log.Warning("no storage panel in the display"); return; }
+        // The panel's own opening: its list and its show animation.
         panel.SetActive(true);
         isOpenStorage = true;
     }
@@ -127,25 +128,27 @@ public partial class CommonObjectScript
         if (isEndGame && isOpenStorage) CloseStorage();
     }
 
-    /// <summary>Closes the storage panel: its closing animation when it has one, else at once.</summary>
+    /// <summary>Closes the storage panel through its own close: the closing animation, then hidden.</summary>
     public void CloseStorage()
     {
-        audioControl?.PlaySound(ClipNames.Click1);
-        var panel = GameObject.FindChild("PanelStorage");
-        var animator = panel?.GetComponent<Animator>();
-        if (animator != null) { animator.Play(StorageCloseState); return; }
-        panel?.SetActive(false);
+        var storage = GameObject.FindChild(StorageController.ObjectName)?.GetComponent<StorageController>();
+        if (storage != null && storage.GameObject.ActiveInHierarchy)
+        {
+            storage.Close_Click();
+            return;
+        }
+        storage?.GameObject.SetActive(false);
         isOpenStorage = false;
     }
 
-    private bool HasNewItemsPopup => GameObject.FindChild(NewItemsPopupName) != null;
+    private PanelNewItemScript? NewItemsPopup => GameObject.FindChild(NewItemsPopupName)?.GetComponent<PanelNewItemScript>();
+
+    private bool HasNewItemsPopup => NewItemsPopup != null;
 
     private void PressNewItemsOk()
     {
-        var popup = GameObject.FindChild(NewItemsPopupName);
-        var ok = popup?.GetComponentsInChildren<Engine.Button>()
-            .FirstOrDefault(b => b.GameObject.Name.Contains("OK", StringComparison.OrdinalIgnoreCase));
-        if (ok != null) ok.Click();
-        else Log.Warning("the new-items popup has no OK button");
+        var popup = NewItemsPopup;
+        if (popup != null) popup.OK_Click();
+        else Log.Warning("no new-items popup to close");
     }
 }

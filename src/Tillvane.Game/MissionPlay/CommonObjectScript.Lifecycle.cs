@@ -59,8 +59,8 @@ public partial class CommonObjectScript
 
         Array.Clear(arrayMaterials);
         Array.Clear(arrayProducts);
-        Array.Fill(StorageController.memoryMaterial, -1);
-        Array.Fill(StorageController.memoryProduct, -1);
+        StorageController.ResetMemory();
+        WarningTextView.ClearAll();
 
         rewardCustomerRate = 0;
         audioControl = GameObject.Find(AudioControl.ObjectName)?.GetComponent<AudioControl>() ?? AudioControl.getInstance();
@@ -153,9 +153,12 @@ public partial class CommonObjectScript
             return;
         }
         isOpennew = true;
-        var popup = GameObject.Instantiate(NewItemTemplatePath, null);
-        popup.SetParent(GameObject, keepWorldPosition: true);
+        // Built under the display, so it follows it and its layers add up to the dialogs' layer.
+        var popup = GameObject.Instantiate(NewItemTemplatePath, GameObject);
         popup.Name = NewItemsPopupName;
+        var script = popup.GetComponent<PanelNewItemScript>();
+        if (script != null) script.setDataShow(MissionData.itemsInNew, this);
+        else Log.Warning($"'{NewItemTemplatePath}' has no new-items script");
     }
 
     /// <summary>Ends the tutorial mode and stores that this mission's tutorial is done.</summary>
@@ -175,7 +178,7 @@ public partial class CommonObjectScript
     {
         if (isDuplicate || paused || isGuide) return;
         if (isOpenStorage) CloseStorage();
-        else if (isOpennew) PressNewItemsOk();
+        else if (isOpennew && HasNewItemsPopup) PressNewItemsOk();
         if (!LotteryController.isSpinning && !isEndGame && SceneManager.ActiveSceneName != SceneNames.VilageResearch)
             Pause_Click();
     }

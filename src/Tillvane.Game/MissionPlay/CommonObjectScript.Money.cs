@@ -34,8 +34,9 @@ public partial class CommonObjectScript
             Log.Warning("no money exchange panel in the display");
             return;
         }
-        panelChangeDolar.SetActive(true);
-        panelChangeDolar.GetComponent<PanelChangeDolarController>()?.Show(coinNeed);
+        // The panel shows itself, so it opens once with the right shortfall.
+        if (panelChangeDolar.GetComponent<PanelChangeDolarController>() is { } exchange) exchange.Show(coinNeed);
+        else panelChangeDolar.SetActive(true);
     }
 
     /// <summary>Stars from customers: the star bar, the customer-rate reward class and the target's progress.</summary>

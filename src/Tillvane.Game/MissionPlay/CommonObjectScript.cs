@@ -96,6 +96,25 @@ public partial class CommonObjectScript : Behaviour
     public Sprite starBar = null!;
     public Sprite iconWeather = null!;
 
+    /// <summary>Every shared mission static back to where a fresh run has it.</summary>
+    internal static void ResetStatics()
+    {
+        dollar = 0;
+        maxTimeOfMission = 0f;
+        idDay = 1;
+        indexGuide = 1;
+        isGuide = false;
+        isChangedDollar = false;
+        rewardCustomerRate = 0;
+        Array.Clear(arrayMaterials);
+        Array.Clear(arrayProducts);
+        isEndGame = false;
+        isLeavedFarm = false;
+        isViewPoppup = false;
+        isViewComplete = false;
+        audioControl = null;
+    }
+
     /// <summary>The surviving controller of the running mission, if any.</summary>
     public static CommonObjectScript? Current => GameObject.FindWithTag(ObjectTag)?.GetComponent<CommonObjectScript>();
 }

@@ -76,7 +76,7 @@ public sealed class DialogAskResult : DialogAbs
         if (!Show || !CommonObjectScript.isViewComplete) return;
         int bonus = Bonus;
         HideDialog();
-        AddDollarStatic(bonus);
+        CommonObjectScript.AddDollarStatic(bonus);
         DialogResult.ShowResult();
     }
 
@@ -101,14 +101,6 @@ public sealed class DialogAskResult : DialogAbs
             Show = false;
             callback?.Invoke();
         });
-    }
-
-    // Until the controller's own money call is in: the same three steps.
-    private static void AddDollarStatic(int amount)
-    {
-        CommonObjectScript.dollar += amount;
-        Missions.MissionData.targetCommon.currentNumber = CommonObjectScript.dollar;
-        CommonObjectScript.isChangedDollar = true;
     }
 
     protected override void Update()

@@ -155,7 +155,8 @@ public class DialogTask : Behaviour
             if (Input.BackPressed) { HideButton(); return; }
         }
 
-        if (complete && !CommonObjectScript.isEndGame && !LotterySpinning && !checkShowAskResult)
+        // The town's lottery wheel holds the question back while it spins.
+        if (complete && !CommonObjectScript.isEndGame && !Town.LotteryController.isSpinning && !checkShowAskResult)
         {
             checkShowAskResult = true;
             if (!CommonObjectScript.isGuide && SceneManager.ActiveSceneName != SceneNames.Mission)
@@ -171,9 +172,6 @@ public class DialogTask : Behaviour
         // The panel fills the left half; a touch on the right half puts it away.
         if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f) HideButton();
     }
-
-    /// <summary>The town's lottery wheel holds the question back while it spins.</summary>
-    internal static bool LotterySpinning => false;
 
     /// <summary>Works out the stars earned so far and shows them.</summary>
     private void ShowStars()

@@ -19,6 +19,8 @@ public static class MissionStart
     /// <summary>The target list waits for the targets panel of the first mission scene.</summary>
     public static bool TargetsPending { get; private set; }
 
+    internal static void ResetStatics() => TargetsPending = false;
+
     public static bool IsMissionScene(string? scene) => scene != null && MissionScenes.Contains(scene);
 
     /// <summary>The scene a mission opens in: 1 farm, 2 factory, 3 store.</summary>

@@ -118,8 +118,9 @@ public class PanelChangeDolarController : Behaviour
     /// <summary>Pays <paramref name="dollar"/> into the mission and changes the diamonds by <paramref name="diamond"/>.</summary>
     public void AddCommonObject(int dollar, int diamond)
     {
-        CommonObjectScript.dollar += dollar;
-        CommonObjectScript.isChangedDollar = true;
+        var common = commonObject ?? CommonObjectScript.Current;
+        if (common != null) common.AddDollar(dollar);
+        else CommonObjectScript.AddDollarStatic(dollar);
         VariableSystem.AddDiamond(diamond);
     }
 }

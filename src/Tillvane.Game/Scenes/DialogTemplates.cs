@@ -9,5 +9,6 @@ public static class DialogTemplates
     public static void RegisterAll()
     {
         Resources.AddTemplate(DialogConfirm.TemplatePath, DialogConfirmBuilder.Build);
+        NewItemTemplate.Register();
     }
 }

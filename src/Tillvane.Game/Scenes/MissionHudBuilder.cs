@@ -34,8 +34,7 @@ public static class MissionHudBuilder
 
         TickerBuilder.Build(root);
         StoragePanelBuilder.Build(root);
-        var exchange = ChangeDolarBuilder.Build(root);
-        if (exchange.GetComponent<PanelChangeDolarController>() == null) exchange.AddComponent<PanelChangeDolarController>();
+        ChangeDolarBuilder.Build(root);
         PausePanelBuilder.Build(root);
         return root;
     }

@@ -10,7 +10,11 @@ public static class NewItemTemplate
 {
     public const string Path = "Common/PanelNewItem";
 
-    public static void Register() => Resources.AddTemplate(Path, Build);
+    /// <summary>Registers the template once; later calls leave it as it is.</summary>
+    public static void Register()
+    {
+        if (!Resources.HasTemplate(Path)) Resources.AddTemplate(Path, Build);
+    }
 
     public static GameObject Build(GameObject? parent)
     {

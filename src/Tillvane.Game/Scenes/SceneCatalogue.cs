@@ -13,7 +13,6 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Factory, MissionSceneBuilder.BuildFactory);
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
-        NewItemTemplate.Register();
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
     }
 }

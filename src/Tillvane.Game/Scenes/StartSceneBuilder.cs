@@ -31,6 +31,8 @@ public static class StartSceneBuilder
         Ui.Text("Vietnamese", lines.GameObject, FixedTexts.SampleVietnamese, new Vector2(0, -26), 26, vi ? Palette.TextDark : Palette.TextMuted);
 
         Ui.Button("Play", root, new Vector2(0, -270), vi ? FixedTexts.PlayVi : FixedTexts.PlayEn, script.Play_Click, size: new Vector2(280, 90), fontSize: 38, tint: Palette.ButtonGreen);
+        Ui.Button("Sounds", root, new Vector2(470, -290), vi ? FixedTexts.SoundsVi : FixedTexts.SoundsEn, script.Sounds_Click,
+            PicturePaths.ButtonOrange, new Vector2(220, 64), 24, Rgba.White);
 
         LoadingOverlayBuilder.Build(null);
     }

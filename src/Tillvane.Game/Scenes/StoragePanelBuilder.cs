@@ -17,7 +17,7 @@ public static class StoragePanelBuilder
     {
         var root = new GameObject(StorageController.ObjectName, commonObject) { Layer = PanelMotion.LayerFor(commonObject, 30) };
         var shade = PanelMotion.Shade(root, new Rgba(20, 30, 24, 110));
-        Ui.Text("TapToClose", shade, MissionPlayTexts.TapToClose, new Vector2(320, -300), 24, new Rgba(255, 255, 255, 210), outline: 2f);
+        Ui.Text("TapToClose", shade, MissionPlayTexts.TapToClose, new Vector2(320, -212), 24, new Rgba(255, 255, 255, 210), outline: 2f);
 
         var body = Ui.Picture("Body", root, MissionPictures.StoragePanel, BodyPosition).GameObject;
         body.Hittable = true; // taps on the board do not fall through to the shade's side

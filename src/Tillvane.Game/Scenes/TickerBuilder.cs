@@ -8,7 +8,7 @@ namespace Tillvane.Game.Scenes;
 /// <summary>Builds the warning ticker line near the top of the mission display.</summary>
 public static class TickerBuilder
 {
-    public static readonly Vector2 Position = new(0, 232);
+    public static readonly Vector2 Position = new(0, 222); // clear of the weather window above
 
     public static GameObject Build(GameObject commonObject)
     {

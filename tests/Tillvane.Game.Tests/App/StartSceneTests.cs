@@ -21,14 +21,14 @@ public class StartSceneTests
     }
 
     [Fact]
-    public void Play_loads_the_sound_board_behind_a_progress_overlay()
+    public void Sounds_loads_the_sound_board_behind_a_progress_overlay()
     {
         using var g = new GameFixture();
         g.Host.Step();
         var overlay = Tillvane.Game.App.LoadingScene.Find()!;
         Assert.False(overlay.show);
 
-        g.Host.Tap("StartScreen/Play");
+        g.Host.Tap("StartScreen/Sounds");
         Assert.Contains(ClipNames.Click1, Audio.History);
         Assert.True(overlay.show);
 
@@ -42,6 +42,15 @@ public class StartSceneTests
         var partial = seen.Where(v => v > 0f && v < 1f).Distinct().ToList();
         Assert.True(partial.Count >= 3, $"progress should climb over several frames, saw {string.Join(", ", seen)}");
         Assert.Equal(partial.OrderBy(v => v), partial);
+    }
+
+    [Fact]
+    public void Play_opens_the_missions()
+    {
+        using var g = new GameFixture();
+        g.Host.Step();
+        g.Host.Tap("StartScreen/Play");
+        Assert.True(g.Host.StepUntil(() => g.Host.SceneName == SceneNames.Mission, 120));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class FarmCenterActionsTests
     {
         using var t = new FarmCenterTestGame(money: 20);
         Assert.Equal(PlantResult.NotEnoughMoney, t.Farm.plant(0, 2));
-        Assert.Equal([15], FarmSignals.ExchangeAsked);
+        Assert.Equal(15, t.ExchangeShown);
         Assert.False(t.Farm.IsOccupied(0));
         Assert.Equal(20, CommonObjectScript.dollar);
     }

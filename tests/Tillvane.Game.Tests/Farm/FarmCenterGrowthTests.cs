@@ -24,7 +24,8 @@ public class FarmCenterGrowthTests
         Assert.True(farm.IsRipe(0));
         Assert.True(FarmCenterScript.isNeedWarning);
         Assert.Contains(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        Assert.Equal(0, FarmSignals.FarmButtonWarnings); // the player is on the farm
+        Assert.Equal(0, FarmCenterTestGame.FarmButtonWarnings); // the player is on the farm
+        Assert.False(t.FarmButtonBlinks);
 
         var harvested = farm.harvest(0);
 
@@ -35,9 +36,34 @@ public class FarmCenterGrowthTests
         Assert.Equal(0, mission.breedsFarm.Single(b => b.idBreed == 5).currentNumber);
         Assert.Equal((1, 0), (mission.harvestField.currentNumber, mission.harvestCage.currentNumber));
         Assert.False(farm.IsOccupied(0));
+        t.Host.Step(); // the ticker lets the warning on screen go at its next frame
         Assert.DoesNotContain(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        t.Host.Step();
         Assert.False(FarmCenterScript.isNeedWarning);
+    }
+
+    [Fact]
+    public void A_harvest_gives_its_good_a_place_in_the_storage_on_first_appearance_only()
+    {
+        using var t = new FarmCenterTestGame();
+        t.Farm.plant(12, 5);
+        t.Farm.plant(0, 1);
+        t.Host.StepSeconds(10.2f);
+        t.Farm.harvest(0);
+        Assert.Equal([0, -1], StorageController.memoryMaterial[..2]);
+        t.Farm.plant(0, 1);
+        t.Host.StepSeconds(10.2f);
+        t.Farm.harvest(12);
+        t.Farm.harvest(0); // wheat again keeps its first place
+        Assert.Equal([0, 4, -1], StorageController.memoryMaterial[..3]);
+
+        t.Host.Tap("CommonObject/Btn_Storage");
+        t.Host.StepSeconds(0.4f);
+        string Slot(int k) => "CommonObject/PanelStorage/Body/ScrollView/Content/Grid/Item" + k;
+        Assert.Equal(MissionPictures.Material(1), t.Host.Require(Slot(0) + "/Icon").GetRequired<Sprite>().PicturePath);
+        Assert.Equal("6", t.Host.Text(Slot(0) + "/Count"));
+        Assert.Equal(MissionPictures.Material(5), t.Host.Require(Slot(1) + "/Icon").GetRequired<Sprite>().PicturePath);
+        Assert.Equal("5", t.Host.Text(Slot(1) + "/Count"));
+        Assert.False(t.Host.Require(Slot(2)).ActiveSelf);
     }
 
     [Fact]
@@ -60,7 +86,8 @@ public class FarmCenterGrowthTests
 
         t.Host.StepSeconds(10.2f);
         Assert.True(t.Farm.IsRipe(1));
-        Assert.Equal(1, FarmSignals.FarmButtonWarnings); // ripened away from the farm
+        Assert.Equal(1, FarmCenterTestGame.FarmButtonWarnings); // ripened away from the farm
+        Assert.True(t.FarmButtonBlinks);
 
         t.Load(SceneNames.Farm);
         Assert.True(t.Farm.IsRipe(1));
@@ -95,8 +122,10 @@ public class FarmCenterGrowthTests
         Assert.Equal(at, unit.timeGrowUp);
         Assert.True(FarmCenterScript.isNeedWarning);
 
+        _ = new WarningTextView(FarmTexts.Disease, FarmCenterScript.DiseaseWarning); // as a sickness posts it
         Assert.True(farm.heal(2));
-        Assert.Contains(FarmCenterScript.DiseaseWarning, FarmSignals.Withdrawn);
+        t.Host.Step();
+        Assert.DoesNotContain(FarmCenterScript.DiseaseWarning, FarmCenterTestGame.PostedKinds);
         t.Host.StepSeconds(4.9f);
         Assert.Equal((FarmCenterScript.SickFix, at), (unit.status, unit.timeGrowUp));
         t.Host.StepSeconds(0.2f);
@@ -151,8 +180,9 @@ public class FarmCenterGrowthTests
         for (int n = 0; n < 2000 && farm.listDatas[0].status != FarmCenterScript.Sick; n++) farm.randSick(0);
 
         Assert.InRange(farm.randValue, 0, 6);
-        Assert.Contains((FarmTexts.DiseaseEn, FarmCenterScript.DiseaseWarning), FarmSignals.Posted);
-        Assert.Equal(1, FarmSignals.FarmButtonWarnings);
+        Assert.Contains((FarmTexts.DiseaseEn, FarmCenterScript.DiseaseWarning), FarmCenterTestGame.Posted);
+        Assert.Equal(1, FarmCenterTestGame.FarmButtonWarnings);
+        Assert.True(t.FarmButtonBlinks);
         Assert.Equal(0, farm.idNeedUpdate);
     }
 
@@ -174,7 +204,8 @@ public class FarmCenterGrowthTests
         Assert.Equal(1, MissionData.farmDataMission.breedsFarm.Single(b => b.idBreed == 5).currentNumber);
         Assert.Equal(1, MissionData.farmDataMission.harvestCage.currentNumber);
         Assert.DoesNotContain(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        Assert.Equal(0, FarmSignals.FarmButtonWarnings);
+        Assert.Equal(0, FarmCenterTestGame.FarmButtonWarnings);
+        Assert.False(t.FarmButtonBlinks);
         Assert.All(StorageController.memoryMaterial, m => Assert.Equal(-1, m));
     }
 

@@ -56,8 +56,9 @@ public class FarmCenterSetupTests
     {
         using var t = new FarmCenterTestGame(StartUnits, startScene: startScene);
         Assert.Contains(FarmCenterScript.HarvestWarning, FarmCenterTestGame.PostedKinds);
-        Assert.Equal(FarmTexts.HarvestEn, FarmSignals.Posted.Single().Text);
-        Assert.Equal(blinks, FarmSignals.FarmButtonWarnings);
+        Assert.Equal(FarmTexts.HarvestEn, FarmCenterTestGame.Posted.Single().Text);
+        Assert.Equal(blinks, FarmCenterTestGame.FarmButtonWarnings);
+        Assert.Equal(blinks > 0, t.FarmButtonBlinks);
     }
 
     [Theory]
@@ -139,6 +140,7 @@ public class FarmCenterShippedMissionTests
         Assert.Equal((1, 2), (farm.listDatas[0].idBreed, farm.listDatas[0].stage));
         Assert.Equal((1, 3), (farm.listDatas[1].idBreed, farm.listDatas[1].stage));
         Assert.Equal((5, 3), (farm.listDatas[12].idBreed, farm.listDatas[12].stage));
-        Assert.Equal(1, FarmSignals.FarmButtonWarnings); // mission 4 opens in the store
+        Assert.Equal(1, FarmCenterTestGame.FarmButtonWarnings); // mission 4 opens in the store
+        Assert.True(t.FarmButtonBlinks);
     }
 }

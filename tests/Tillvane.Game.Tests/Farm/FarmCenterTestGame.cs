@@ -4,14 +4,15 @@ using Tillvane.Game.Map;
 using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Missions;
 using Tillvane.Game.Profile;
+using Tillvane.Game.Scenes;
 using Tillvane.Game.Services;
 using Tillvane.Game.Tests.Support;
 
 namespace Tillvane.Game.Tests.Farm;
 
 /// <summary>
-/// A running mission reduced to what the farm state needs: a "Farm" scene carrying the farm-state
-/// object, a "Factory" scene without it and the mission map, each with the audio service and a controller.
+/// A running mission on the real mission scenes: "Farm" also carries the farm-state object, "Factory"
+/// does not, and a stand-in mission map. The scenes' tutorial stand-in ends tutorial mode, so things grow.
 /// </summary>
 public sealed class FarmCenterTestGame : IDisposable
 {
@@ -59,8 +60,7 @@ public sealed class FarmCenterTestGame : IDisposable
         VariableSystem.mission = mission;
         CommonObjectScript.dollar = MissionData.targetCommon.startMoney;
 
-        SceneManager.Register(SceneNames.Farm, _ => { MissionScene(); FarmCenterScript.CreateStateObject(); });
-        SceneManager.Register(SceneNames.Factory, _ => MissionScene());
+        SceneManager.Register(SceneNames.Farm, scene => { MissionSceneBuilder.BuildFarm(scene); FarmCenterScript.CreateStateObject(); });
         SceneManager.Register(SceneNames.Mission, _ => AudioControl.CreateServiceObject());
         Host.Boot(SceneNames.Farm);
         Host.Step();
@@ -83,12 +83,6 @@ public sealed class FarmCenterTestGame : IDisposable
             """);
     }
 
-    private static void MissionScene()
-    {
-        AudioControl.CreateServiceObject();
-        new GameObject(CommonObjectScript.ObjectName) { Tag = CommonObjectScript.ObjectTag }.AddComponent<CommonObjectScript>();
-    }
-
     public FarmCenterScript Farm => FarmCenterScript.Current ?? throw new InvalidOperationException("no farm state");
 
     public void Load(string scene)
@@ -97,8 +91,28 @@ public sealed class FarmCenterTestGame : IDisposable
         Host.Step();
     }
 
-    /// <summary>Warnings the farm posted to the ticker, by kind.</summary>
-    public static IEnumerable<int> PostedKinds => FarmSignals.Posted.Select(w => w.Type);
+    /// <summary>Warnings queued on the ticker, by kind.</summary>
+    public static IEnumerable<int> PostedKinds => WarningTextView.queueWarning.Select(w => w.type);
+
+    /// <summary>Warnings queued on the ticker.</summary>
+    public static IEnumerable<(string Text, int Type)> Posted => WarningTextView.queueWarning.Select(w => (w.text, w.type));
+
+    /// <summary>Times a display button was set blinking: each blink plays the warning sound once.</summary>
+    public static int FarmButtonWarnings => Audio.History.Count(c => c == CommonObjectScript.ClipCanhBao);
+
+    /// <summary>The Farm button of the display is blinking.</summary>
+    public bool FarmButtonBlinks =>
+        Host.Require(CommonObjectScript.ObjectName + "/Btn_Farm").GetRequired<Animator>().CurrentState == CommonObjectScript.WarningState;
+
+    /// <summary>The shortfall the money exchange panel is showing, or null while it is hidden.</summary>
+    public int? ExchangeShown
+    {
+        get
+        {
+            var panel = Host.Require(CommonObjectScript.ObjectName + "/" + PanelChangeDolarController.ObjectName);
+            return panel.ActiveSelf ? panel.GetRequired<PanelChangeDolarController>().coinNeed : null;
+        }
+    }
 
     private static void ResetStatics()
     {
@@ -109,7 +123,6 @@ public sealed class FarmCenterTestGame : IDisposable
         CommonObjectScript.isEndGame = false;
         CommonObjectScript.isGuide = false;
         FarmCenterScript.isNeedWarning = false;
-        FarmSignals.Reset();
     }
 
     public void Dispose()

@@ -14,9 +14,11 @@ internal static class MissionGame
     private static readonly string[] Clips =
         [CommonObjectScript.ClipHetGio, CommonObjectScript.ClipCanhBao, CommonObjectScript.ClipMusic1, CommonObjectScript.ClipMusic2];
 
-    public static string Xml(int days, int customerRate = 0, int maxCustomer = 30, int startScene = 1, int money = 400) => $"""
+    /// <param name="newItems">Item elements of the mission's new-items list, none by default.</param>
+    public static string Xml(int days, int customerRate = 0, int maxCustomer = 30, int startScene = 1, int money = 400, string newItems = "") => $"""
         <Missions>
           <Target startMoney="{money}" timeMission="{days}" targetCustomerRate="{customerRate}" maxCustomer="{maxCustomer}" startScreen="{startScene}" />
+          {(newItems.Length > 0 ? "<NewItem>" + newItems + "</NewItem>" : "")}
           <Farm />
           <Factory open="1" />
           <Shop />
