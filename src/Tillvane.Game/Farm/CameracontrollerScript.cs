@@ -35,6 +35,7 @@ public sealed class CameracontrollerScript : Behaviour
 
     /// <summary>Interface positions are signed, so a flag marks a drag in progress rather than the (-1, -1) marker.</summary>
     private bool dragging;
+    private DialogTask? task;
 
     /// <summary>The farm camera of the loaded scene, if any.</summary>
     public static CameracontrollerScript? Current => GameObject.Find("UI Root/Camera")?.GetComponent<CameracontrollerScript>();
@@ -75,6 +76,12 @@ public sealed class CameracontrollerScript : Behaviour
             GameObject.LocalPosition = Vector2.Zero;
             return;
         }
+        // A drag belongs to one press, whatever the camera did meanwhile.
+        if (!Input.PointerHeld || Input.PointerDown)
+        {
+            dragging = false;
+            startPosition = neoPosition;
+        }
         if (CommonObjectScript.isGuide || CommonObjectScript.isEndGame) return;
         if (curStep < maxStep)
         {
@@ -104,11 +111,6 @@ public sealed class CameracontrollerScript : Behaviour
             var p = GameObject.LocalPosition + d * DragFactor;
             GameObject.LocalPosition = Vector2.Clamp(p, new Vector2(-Limit), new Vector2(Limit));
         }
-        else
-        {
-            dragging = false;
-            startPosition = neoPosition;
-        }
     }
 
     private bool CanDrag()
@@ -116,7 +118,7 @@ public sealed class CameracontrollerScript : Behaviour
         if (PlantControlScript.breedSelected >= 0) return false;
         if (common1 != null && (common1.isOpenStorage || common1.isOpennew)) return false;
         if (CommonObjectScript.isViewPoppup || Time.TimeScale == 0f) return false;
-        var task = DialogTask.Find();
+        if (task == null || task.GameObject.IsDestroyed) task = DialogTask.Find();
         return task == null || !task.isShow;
     }
 

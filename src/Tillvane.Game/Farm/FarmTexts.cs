@@ -14,6 +14,12 @@ public static class FarmTexts
     public const string CannotUnlockVi = "Không được mở khóa !";
     public const string CannotUnlockEn = "Unavailabel to unlock !";
 
+    // The plot-unlock confirmation.
+    public const string ImproveTitleVi = "MỞ RỘNG", ImproveTitleEn = "IMPROVE";
+    public const string ImproveQuestionVi = "Bạn muốn cải tạo không?", ImproveQuestionEn = "You want to improve this?";
+    public const string ImproveOkVi = "Đồng ý", ImproveOkEn = "Ok";
+    public const string ImproveCancelVi = "Hủy bỏ", ImproveCancelEn = "Cancel";
+
     /// <summary>The farm reads an unset language as Vietnamese.</summary>
     public static bool IsVietnamese => string.IsNullOrEmpty(VariableSystem.language) || VariableSystem.language == "Vietnamese";
 
@@ -27,5 +33,6 @@ public static class FarmTexts
     {
         HarvestVi, HarvestEn, DiseaseVi, DiseaseEn, LockedVi, LockedEn, CannotUnlockVi, CannotUnlockEn,
         "Giờ", "Ngày", "Hours", "Days",
+        ImproveTitleVi, ImproveTitleEn, ImproveQuestionVi, ImproveQuestionEn, ImproveOkVi, ImproveOkEn, ImproveCancelVi, ImproveCancelEn,
     };
 }

@@ -19,13 +19,6 @@ public sealed class PopupImproveField : Behaviour
     public const string OpenState = "OpenPopup";
     public const string CloseState = "ClosePopup";
 
-    public const string TitleVi = "MỞ RỘNG", TitleEn = "IMPROVE";
-    public const string QuestionVi = "Bạn muốn cải tạo không?", QuestionEn = "You want to improve this?";
-    public const string OkVi = "Đồng ý", OkEn = "Ok";
-    public const string CancelVi = "Hủy bỏ", CancelEn = "Cancel";
-
-    public static IEnumerable<string> Texts => [TitleVi, TitleEn, QuestionVi, QuestionEn, OkVi, OkEn, CancelVi, CancelEn];
-
     public int price = 1;
     public int index;
     /// <summary>Title, question, price, OK caption, cancel caption.</summary>
@@ -66,11 +59,11 @@ public sealed class PopupImproveField : Behaviour
     {
         var a = Anim;
         bool vi = FarmTexts.IsVietnamese;
-        labelsinPopup[0].Text = vi ? TitleVi : TitleEn;
-        labelsinPopup[1].Text = vi ? QuestionVi : QuestionEn;
+        labelsinPopup[0].Text = vi ? FarmTexts.ImproveTitleVi : FarmTexts.ImproveTitleEn;
+        labelsinPopup[1].Text = vi ? FarmTexts.ImproveQuestionVi : FarmTexts.ImproveQuestionEn;
         labelsinPopup[2].Text = price.ToString(CultureInfo.InvariantCulture);
-        labelsinPopup[3].Text = vi ? OkVi : OkEn;
-        labelsinPopup[4].Text = vi ? CancelVi : CancelEn;
+        labelsinPopup[3].Text = vi ? FarmTexts.ImproveOkVi : FarmTexts.ImproveOkEn;
+        labelsinPopup[4].Text = vi ? FarmTexts.ImproveCancelVi : FarmTexts.ImproveCancelEn;
         GameObject.SetActive(true);
         CommonObjectScript.isViewPoppup = true;
         a.Play(OpenState);

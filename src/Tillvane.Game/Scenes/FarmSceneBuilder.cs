@@ -178,12 +178,12 @@ public static class FarmSceneBuilder
         var script = root.AddComponent<PopupImproveField>();
 
         var ribbon = Ui.Picture("Ribbon", body, MissionPictures.Ribbon, new Vector2(0, 150)).GameObject;
-        Ui.Text("Title", ribbon, PopupImproveField.TitleEn, new Vector2(0, 6), 34, Palette.White, outline: 3f);
-        Ui.Text("Question", body, PopupImproveField.QuestionEn, new Vector2(0, 48), 30, Palette.TextDark).WrapWidth = 470;
+        Ui.Text("Title", ribbon, FarmTexts.ImproveTitleEn, new Vector2(0, 6), 34, Palette.White, outline: 3f);
+        Ui.Text("Question", body, FarmTexts.ImproveQuestionEn, new Vector2(0, 48), 30, Palette.TextDark).WrapWidth = 470;
         var price = Ui.Text("Price", body, "1", new Vector2(-14, -26), 40, Palette.DiamondDark, outline: 2f, outlineColour: Palette.White);
         Ui.Picture("Diamond", price.GameObject, PicturePaths.Diamond, new Vector2(46, 0), new Vector2(48, 48));
-        var ok = HudWidgets.CaptionButton("Btn_Ok", body, new Vector2(-120, -112), new Vector2(200, 72), PopupImproveField.OkEn, Palette.ButtonGreen, script.OK_Click, 30);
-        var cancel = HudWidgets.CaptionButton("Btn_Cancel", body, new Vector2(120, -112), new Vector2(200, 72), PopupImproveField.CancelEn, Palette.ButtonOrange, script.Cancel_Click, 30);
+        var ok = HudWidgets.CaptionButton("Btn_Ok", body, new Vector2(-120, -112), new Vector2(200, 72), FarmTexts.ImproveOkEn, Palette.ButtonGreen, script.OK_Click, 30);
+        var cancel = HudWidgets.CaptionButton("Btn_Cancel", body, new Vector2(120, -112), new Vector2(200, 72), FarmTexts.ImproveCancelEn, Palette.ButtonOrange, script.Cancel_Click, 30);
         ok.GameObject.Order = cancel.GameObject.Order = 1;
 
         PanelMotion.AddPopStates(root, body, shade, PopupImproveField.OpenState, PopupImproveField.CloseState);

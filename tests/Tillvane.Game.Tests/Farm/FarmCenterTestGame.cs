@@ -60,7 +60,8 @@ public sealed class FarmCenterTestGame : IDisposable
         VariableSystem.mission = mission;
         CommonObjectScript.dollar = MissionData.targetCommon.startMoney;
 
-        SceneManager.Register(SceneNames.Farm, scene => { MissionSceneBuilder.BuildFarm(scene); FarmCenterScript.CreateStateObject(); });
+        // The farm state on its own: the common parts of the farm scene without the plots, which draw and harvest.
+        SceneManager.Register(SceneNames.Farm, scene => { MissionSceneBuilder.Build(scene, SceneNames.Farm); FarmCenterScript.CreateStateObject(); });
         SceneManager.Register(SceneNames.Mission, _ => AudioControl.CreateServiceObject());
         Host.Boot(SceneNames.Farm);
         Host.Step();
