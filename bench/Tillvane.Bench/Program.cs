@@ -4,6 +4,7 @@ using Tillvane.Bench;
 // Benchmarks: "update" (engine frame of 5,000 objects, headless) and "render" (2,000 sprites through
 // our draw list and renderer versus a plain Raylib loop, in one window). No argument runs both.
 var mode = args.Length > 0 ? args[0] : "all";
+if (mode == "farm") return FarmBench.Run(args);
 if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
     return XvfbRelaunch.Run(args);
 
