@@ -10,8 +10,8 @@ public partial class PlantControlScript
 {
     public const float ShovelScale = 0.75f;
     public const float IconSide = 96f;
-    /// <summary>The item frame opens above the cell, the timer frame below its centre.</summary>
-    public const float FrameGap = 62f;
+    /// <summary>The item frame's bottom edge sits this far above the cell's centre (the cell stays tappable, the frame clear of the display); the timer frame goes below.</summary>
+    public const float FrameLift = 12f;
     public static readonly Vector2 TimerOffset = new(0, -78);
 
     private GameObject frameBack = null!;
@@ -100,8 +100,9 @@ public partial class PlantControlScript
 
     private void OpenKhungItem(int cell)
     {
-        KhungItem.LocalPosition = CellPosition(cell) + new Vector2(0, FrameGap + frameBack.Size.Y / 2f);
+        KhungItem.LocalPosition = CellPosition(cell) + new Vector2(0, FrameLift + frameBack.Size.Y / 2f);
         KhungItem.SetActive(true);
+        frameBack.Hittable = true;
         frameAnimator.Play(OpenFrameState);
     }
 
@@ -110,6 +111,8 @@ public partial class PlantControlScript
     {
         if (!KhungItem.ActiveSelf) return;
         if (immediately) { KhungItem.SetActive(false); return; }
+        // A frame on its way out lets taps through to the cells.
+        frameBack.Hittable = false;
         if (frameAnimator.CurrentState != CloseFrameState) frameAnimator.Play(CloseFrameState);
     }
 

@@ -64,8 +64,13 @@ public partial class PlantControlScript : Behaviour
     private GameObject Required(string path) =>
         GameObject.FindChild(path) ?? throw new InvalidOperationException($"'{GameObject.Path}' has no '{path}'");
 
+    private Rgba screenBefore;
+
     protected override void Start()
     {
+        // At the drag limit the camera sees a strip past the ground's top edge; it shows the ground's own grass.
+        screenBefore = Screen.Background;
+        Screen.Background = Art.Palette.GrassLight;
         breedSelected = -1;
         indexPopup = -1;
         isVN = FarmTexts.IsVietnamese;
@@ -129,6 +134,8 @@ public partial class PlantControlScript : Behaviour
         cameraScript?.Move(Vector2.Zero, 10);
         ClearSelection();
     }
+
+    protected override void OnDestroy() => Screen.Background = screenBefore;
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -76,6 +76,14 @@ public class FarmScenePlotsTests
         Assert.False(t.Host.Require(frame + "Item2").ActiveSelf);
         Assert.Equal(new System.Numerics.Vector2(268, 170), t.Host.Require(frame + "Back").Size);
 
+        // The open frame leaves its cell tappable: a second tap closes it.
+        t.TapCell(12);
+        t.Host.Step(10);
+        Assert.False(t.Plant.IsFrameOpen);
+        Assert.Equal(-1, t.Plant.indexPopup);
+        t.TapCell(12);
+        t.Host.Step(20);
+
         t.Host.Tap(frame + "Item1"); // a cow
         t.Host.Step(20);
         t.TapCell(12);
