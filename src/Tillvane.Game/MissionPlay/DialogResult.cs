@@ -268,25 +268,9 @@ public sealed class DialogResult : Behaviour
         entry.togComplete?.SetIsOnWithoutNotify(finishValue);
     }
 
-    public void RemoveAllItem()
-    {
-        foreach (var c in grid.GameObject.Children.ToList())
-        {
-            c.SetParent(null);
-            GameObject.Destroy(c);
-        }
-        Arrange();
-    }
+    public void RemoveAllItem() => GridList.Clear(grid, scroll, 6f);
 
-    private void Arrange()
-    {
-        grid.Reposition();
-        if (scroll == null) return;
-        int n = grid.GameObject.Children.Count(c => !c.IsDestroyed);
-        var view = scroll.GameObject.Size;
-        scroll.ContentSize = new Vector2(view.X, MathF.Max(view.Y, n * grid.CellHeight + 6f));
-        scroll.ScrollTo(Vector2.Zero);
-    }
+    private void Arrange() => GridList.Arrange(grid, scroll, 6f);
 
     // ---------------- the way on ----------------
 

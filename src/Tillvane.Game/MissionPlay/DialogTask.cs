@@ -111,26 +111,9 @@ public class DialogTask : Behaviour
     }
 
     /// <summary>Removes every entry (before the next mission's targets are listed).</summary>
-    public void RemoveAllItem()
-    {
-        foreach (var c in grid.GameObject.Children.ToList())
-        {
-            // Out of the grid at once, so a list built in the same frame starts empty.
-            c.SetParent(null);
-            GameObject.Destroy(c);
-        }
-        Arrange();
-    }
+    public void RemoveAllItem() => GridList.Clear(grid, scroll, 8f);
 
-    private void Arrange()
-    {
-        grid.Reposition();
-        if (scroll == null) return;
-        int n = grid.GameObject.Children.Count(c => !c.IsDestroyed);
-        var view = scroll.GameObject.Size;
-        scroll.ContentSize = new Vector2(view.X, MathF.Max(view.Y, n * grid.CellHeight + 8f));
-        scroll.ScrollTo(Vector2.Zero);
-    }
+    private void Arrange() => GridList.Arrange(grid, scroll, 8f);
 
     // ---------------- every frame ----------------
 
