@@ -70,8 +70,21 @@ public sealed class RaylibRenderer
         }
         float u0 = c.U0, v0 = c.V0, u1 = c.U1, v1 = c.V1;
         if (u0 == 0 && u1 == 0 && v0 == 0 && v1 == 0) { u1 = 1; v1 = 1; }
+        if (c.Rotation == 0 && u0 == 0 && v0 == 0 && u1 == 1 && v1 == 1 && textures.TilesOf(c.PictureId) is { } parts)
+        {
+            DrawTiles(t, parts, c.X - c.OriginX, c.Y - c.OriginY, c.Width, c.Height, ToColor(c.Color));
+            return;
+        }
         var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
         Raylib.DrawTexturePro(t, src, dest, origin, c.Rotation, ToColor(c.Color));
+    }
+
+    /// <summary>Draws only the non-empty tiles of a big picture placed at (x, y) with the given size.</summary>
+    private static void DrawTiles(Texture2D t, Rectangle[] parts, float x, float y, float w, float h, Color color)
+    {
+        float sx = w / t.Width, sy = h / t.Height;
+        foreach (var p in parts)
+            Raylib.DrawTexturePro(t, p, new Rectangle(x + p.X * sx, y + p.Y * sy, p.Width * sx, p.Height * sy), Vector2.Zero, 0f, color);
     }
 
     private static void DrawRect(in DrawCommand c)

@@ -8,6 +8,10 @@ public sealed class TextureCache : IDisposable
 {
     private Texture2D[] textures = new Texture2D[64];
     private bool[] state = new bool[64]; // true: tried (texture may still be empty for a missing picture)
+    private Rectangle[]?[] tiles = new Rectangle[]?[64];
+
+    /// <summary>Large pictures that are mostly transparent are drawn as their non-empty tiles only (fill rate).</summary>
+    public const int TileSize = 128;
 
     /// <summary>Pixels per interface unit of the rasterised pictures (higher keeps them sharp in big windows).</summary>
     public float RasterScale { get; set; } = 2f;
@@ -23,6 +27,7 @@ public sealed class TextureCache : IDisposable
             int n = Math.Max(textures.Length * 2, pictureId + 1);
             Array.Resize(ref textures, n);
             Array.Resize(ref state, n);
+            Array.Resize(ref tiles, n);
         }
         if (!state[pictureId])
         {
@@ -31,6 +36,36 @@ public sealed class TextureCache : IDisposable
         }
         var t = textures[pictureId];
         return t.Id == 0 ? null : t;
+    }
+
+    /// <summary>The non-empty tiles (texture pixels) of a big, mostly transparent picture; null when it is drawn whole.</summary>
+    public Rectangle[]? TilesOf(int pictureId) => pictureId >= 0 && pictureId < tiles.Length ? tiles[pictureId] : null;
+
+    private static Rectangle[]? FindTiles(byte[] rgba, int w, int h)
+    {
+        if (w * h < 512 * 512) return null;
+        var list = new List<Rectangle>();
+        int total = 0;
+        for (int ty = 0; ty < h; ty += TileSize)
+            for (int tx = 0; tx < w; tx += TileSize)
+            {
+                total++;
+                int tw = Math.Min(TileSize, w - tx), th = Math.Min(TileSize, h - ty);
+                if (AnyOpaque(rgba, w, tx, ty, tw, th)) list.Add(new Rectangle(tx, ty, tw, th));
+            }
+        // Worth it only when a good share of the picture is empty.
+        return list.Count <= total * 3 / 4 ? list.ToArray() : null;
+    }
+
+    private static bool AnyOpaque(byte[] rgba, int w, int x0, int y0, int tw, int th)
+    {
+        for (int y = y0; y < y0 + th; y++)
+        {
+            int row = (y * w + x0) * 4 + 3;
+            for (int x = 0; x < tw; x++)
+                if (rgba[row + x * 4] != 0) return true;
+        }
+        return false;
     }
 
     private unsafe Texture2D Load(int id)
@@ -49,6 +84,7 @@ public sealed class TextureCache : IDisposable
             return default;
         }
         if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return default; }
+        tiles[id] = FindTiles(pixels, w, h);
         Texture2D tex;
         fixed (byte* p = pixels)
         {
@@ -56,7 +92,8 @@ public sealed class TextureCache : IDisposable
             tex = Raylib.LoadTextureFromImage(img);
         }
         Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Bilinear on mipmaps: trilinear costs a third of the frame on a software renderer for no visible gain.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         Loaded++;
         return tex;
