@@ -20,10 +20,10 @@ public sealed class RaylibRenderer
 
     public void Paint(DrawList list, Letterbox box)
     {
-        Raylib.ClearBackground(Color.Black);
+        // Clear to the picture's colour; the bars are painted black over whatever reaches past the picture.
+        Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale };
         Raylib.BeginMode2D(cam);
-        Raylib.DrawRectangle(0, 0, (int)Tillvane.Engine.Screen.Width, (int)Tillvane.Engine.Screen.Height, ToColor(Tillvane.Engine.Screen.Background));
         fonts.WindowScale = box.Scale;
 
         bool clipping = false;
@@ -48,6 +48,18 @@ public sealed class RaylibRenderer
         }
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
+        DrawBars(box);
+    }
+
+    private static void DrawBars(Letterbox box)
+    {
+        int left = (int)MathF.Ceiling(box.OffsetX), top = (int)MathF.Ceiling(box.OffsetY);
+        int right = (int)MathF.Floor(box.OffsetX + Tillvane.Engine.Screen.Width * box.Scale);
+        int bottom = (int)MathF.Floor(box.OffsetY + Tillvane.Engine.Screen.Height * box.Scale);
+        if (left > 0) Raylib.DrawRectangle(0, 0, left, box.WindowHeight, Color.Black);
+        if (right < box.WindowWidth) Raylib.DrawRectangle(right, 0, box.WindowWidth - right, box.WindowHeight, Color.Black);
+        if (top > 0) Raylib.DrawRectangle(0, 0, box.WindowWidth, top, Color.Black);
+        if (bottom < box.WindowHeight) Raylib.DrawRectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom, Color.Black);
     }
 
     private static void BeginClip(ScreenRect r, Letterbox box)
