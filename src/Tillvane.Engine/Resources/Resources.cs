@@ -67,6 +67,13 @@ public static class Resources
 
     public static void AddPictureSource(IPictureSource source) => sources.Add(source);
 
+    /// <summary>One picture made of <paramref name="layers"/> drawn in order at the first one's size.</summary>
+    public static Picture Composite(params string[] layers)
+    {
+        if (!sources.Any(s => s is CompositePictureSource)) sources.Add(new CompositePictureSource());
+        return Picture(string.Join(CompositePictureSource.Separator, layers.Select(Normalise)));
+    }
+
     /// <summary>The picture at <paramref name="path"/>; a missing one gives a placeholder and one log line.</summary>
     public static Picture Picture(string path)
     {

@@ -155,6 +155,20 @@ public sealed class FarmUpgradeImageScript : Behaviour
         ground.LocalScale = Vector2.One;
         ground.Order = FarmLayout.GroundDecorationOrder;
         groundFarm = ground;
+        BakeIntoBackground(ground);
+    }
+
+    /// <summary>
+    /// The decoration covers the whole farm, so it is drawn baked into the background picture: one
+    /// full-size layer less to fill each frame. The decoration object stays as the record of the level.
+    /// </summary>
+    private void BakeIntoBackground(GameObject ground)
+    {
+        var background = GameObject.Parent?.FindChild("Background")?.GetComponent<Sprite>();
+        var decoration = ground.GetComponent<Sprite>();
+        if (background == null || decoration?.Picture == null) return;
+        background.Picture = Resources.Composite(FarmPictures.Background, decoration.Picture.Path);
+        decoration.Enabled = false;
     }
 
     private static void Set(Sprite sprite, string texture, float scale = -1f)
