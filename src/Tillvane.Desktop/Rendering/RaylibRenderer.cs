@@ -88,6 +88,16 @@ public sealed class RaylibRenderer
             return;
         }
         var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
+        if (c.Color.A == 255 && c.Rotation == 0 && textures.IsOpaque(c.PictureId))
+        {
+            // Nothing shows through an opaque backdrop: skip the blend, which a software renderer pays per pixel.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(t, src, dest, origin, 0f, ToColor(c.Color));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
         Raylib.DrawTexturePro(t, src, dest, origin, c.Rotation, ToColor(c.Color));
     }
 

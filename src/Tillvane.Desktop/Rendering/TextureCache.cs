@@ -9,6 +9,7 @@ public sealed class TextureCache : IDisposable
     private Texture2D[] textures = new Texture2D[64];
     private bool[] state = new bool[64]; // true: tried (texture may still be empty for a missing picture)
     private Rectangle[]?[] tiles = new Rectangle[]?[64];
+    private bool[] opaque = new bool[64];
 
     /// <summary>Large pictures that are mostly transparent are drawn as their non-empty tiles only (fill rate).</summary>
     public const int TileSize = 128;
@@ -28,6 +29,7 @@ public sealed class TextureCache : IDisposable
             Array.Resize(ref textures, n);
             Array.Resize(ref state, n);
             Array.Resize(ref tiles, n);
+            Array.Resize(ref opaque, n);
         }
         if (!state[pictureId])
         {
@@ -55,6 +57,15 @@ public sealed class TextureCache : IDisposable
             }
         // Worth it only when a good share of the picture is empty.
         return list.Count <= total * 3 / 4 ? list.ToArray() : null;
+    }
+
+    /// <summary>A big picture with no transparent pixel can be drawn without blending.</summary>
+    public bool IsOpaque(int pictureId) => pictureId >= 0 && pictureId < opaque.Length && opaque[pictureId];
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+        return true;
     }
 
     private static bool AnyOpaque(byte[] rgba, int w, int x0, int y0, int tw, int th)
@@ -85,6 +96,7 @@ public sealed class TextureCache : IDisposable
         }
         if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return default; }
         tiles[id] = FindTiles(pixels, w, h);
+        opaque[id] = w * h >= 256 * 256 && AllOpaque(pixels);
         Texture2D tex;
         fixed (byte* p = pixels)
         {
