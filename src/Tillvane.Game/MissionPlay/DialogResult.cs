@@ -62,10 +62,7 @@ public sealed class DialogResult : Behaviour
 
     protected override void Awake()
     {
-        GameObject.Tag = ObjectTag;
-        var all = GameObject.FindGameObjectsWithTag(ObjectTag);
-        foreach (var other in all.Where(o => o != all[0])) GameObject.Destroy(other);
-        if (all.Count > 0 && all[0] != GameObject) return;
+        if (!Common.SingleInstance.Claim(GameObject, ObjectTag)) return;
         original = true;
 
         var audio = GameObject.FindAnywhere(AudioControl.ObjectName);

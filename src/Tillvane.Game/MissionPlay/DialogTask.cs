@@ -55,10 +55,7 @@ public class DialogTask : Behaviour
 
     protected override void Awake()
     {
-        GameObject.Tag = ObjectTag;
-        var all = GameObject.FindGameObjectsWithTag(ObjectTag);
-        foreach (var other in all.Where(o => o != all[0])) GameObject.Destroy(other);
-        if (all.Count > 0 && all[0] != GameObject) return;
+        if (!Common.SingleInstance.Claim(GameObject, ObjectTag)) return;
         original = true;
 
         var audio = GameObject.FindAnywhere(AudioControl.ObjectName);

@@ -40,10 +40,7 @@ public sealed class AudioControl : Behaviour
 
     protected override void Awake()
     {
-        GameObject.Tag = tag;
-        var all = GameObject.FindGameObjectsWithTag(tag);
-        foreach (var other in all.Skip(1)) GameObject.Destroy(other);
-        if (all.Count > 0 && all[0] != GameObject) return;
+        if (!SingleInstance.Claim(GameObject, tag)) return;
         instance = this;
         dictAudio = Audios.Distinct().ToDictionary(n => n, n => n, StringComparer.Ordinal);
         GameObject.DontDestroyOnLoad(GameObject);
