@@ -40,7 +40,6 @@ public sealed class DesktopHost : IDisposable
             AudioDevice = audio,
         });
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
-        if (audio is not { IsReady: true }) Log.Info("no audio device; running silent");
         var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
         TillvaneGame.Install(runtime, launch);
         Tillvane.Engine.Audio.PreloadAll();
