@@ -40,14 +40,19 @@ internal static class FarmBench
         textures.Warm();
 
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var tickWatch = new Stopwatch();
+        double tickTotal = 0;
         void Frame()
         {
+            tickWatch.Restart();
             rt.Tick(1f / 60f, input);
+            tickTotal += tickWatch.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
             renderer.Paint(rt.DrawList, box);
             Raylib.EndDrawing();
         }
         for (int i = 0; i < 30; i++) Frame();
+        tickTotal = 0;
         var ms = new double[Frames];
         var sw = new Stopwatch();
         for (int i = 0; i < Frames; i++)
@@ -59,6 +64,7 @@ internal static class FarmBench
         int figures = rt.DrawList.Count;
         Array.Sort(ms);
         Console.WriteLine($"draw commands per frame: {figures}; units on the farm: {FarmCenterScript.Current!.listDatas.Count(b => b.idBreed != 0)}");
+        Console.WriteLine($"engine frame (update and draw list) ms: mean {tickTotal / Frames:F2}");
         Console.WriteLine($"farm frame ms: median {ms[Frames / 2]:F2} p99 {ms[(int)(Frames * 0.99)]:F2}");
         rt.Shutdown();
         textures.Dispose();
