@@ -18,12 +18,15 @@ public sealed class SoundBoard : Behaviour
             bool same = playingMusic == clip;
             playingMusic = same ? null : clip;
             if (!same) AudioControl.DPlayMusicInstance(clip, true, false, 0.8f);
-            NowPlaying.Text = same ? "" : (Profile.VariableSystem.IsVietnamese ? "Đang phát: " : "Playing: ") + clip;
+            NowPlaying.Text = same ? "" : PlayingText(clip);
             return;
         }
         AudioControl.DPlaySound(clip);
-        NowPlaying.Text = (Profile.VariableSystem.IsVietnamese ? "Đang phát: " : "Playing: ") + clip;
+        NowPlaying.Text = PlayingText(clip);
     }
+
+    private static string PlayingText(string clip) =>
+        (Profile.VariableSystem.IsVietnamese ? Common.FixedTexts.PlayingVi : Common.FixedTexts.PlayingEn) + clip;
 
     protected override void Update()
     {

@@ -13,6 +13,12 @@ public static class FixedTexts
     public const string PlayVi = "CHƠI";
     public const string SoundsEn = "Sounds";
     public const string SoundsVi = "Âm thanh";
+    public const string SoundBoardEn = "Sound board";
+    public const string SoundBoardVi = "Bảng âm thanh";
+    public const string BackEn = "Back";
+    public const string BackVi = "Quay lại";
+    public const string PlayingEn = "Playing: ";
+    public const string PlayingVi = "Đang phát: ";
     public const string LoadingEn = "Loading…";
     public const string LoadingVi = "Đang tải…";
 
@@ -22,6 +28,6 @@ public static class FixedTexts
     public static IEnumerable<string> All => new[]
     {
         Title, WeekdayVi, DaysLeftVi, TimeUpVi, CongratsVi, AgreeVi, PlayEn, PlayVi, SoundsEn, SoundsVi, LoadingEn, LoadingVi, SampleEnglish, SampleVietnamese,
-        "Bảng âm thanh", "Quay lại", "Đang phát: ",
+        SoundBoardEn, SoundBoardVi, BackEn, BackVi, PlayingEn, PlayingVi,
     };
 }

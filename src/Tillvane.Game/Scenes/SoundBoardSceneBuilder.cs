@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.App;
+using Tillvane.Game.Common;
 using Tillvane.Game.Art;
 using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
@@ -19,7 +20,7 @@ public static class SoundBoardSceneBuilder
         var board = root.AddComponent<SoundBoard>();
         Ui.Rect("Background", root, Vector2.Zero, new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height), Palette.GrassLight);
         Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -10), new Vector2(1200, 560));
-        Ui.Text("Title", root, vi ? "Bảng âm thanh" : "Sound board", new Vector2(0, 310), 46, Palette.White, outline: 4f);
+        Ui.Text("Title", root, vi ? FixedTexts.SoundBoardVi : FixedTexts.SoundBoardEn, new Vector2(0, 310), 46, Palette.White, outline: 4f);
 
         var grid = Ui.Node("Clips", root, new Vector2(-490, 215));
         var layout = grid.AddComponent<Grid>();
@@ -35,6 +36,6 @@ public static class SoundBoardSceneBuilder
         }
         board.NowPlaying = Ui.Text("NowPlaying", root, "", new Vector2(0, -235), 28, Palette.TextDark);
         LoadingOverlayBuilder.Build(null);
-        Ui.Button("Back", root, new Vector2(0, -310), vi ? "Quay lại" : "Back", board.Back_Click, size: new Vector2(220, 70), fontSize: 30);
+        Ui.Button("Back", root, new Vector2(0, -310), vi ? FixedTexts.BackVi : FixedTexts.BackEn, board.Back_Click, size: new Vector2(220, 70), fontSize: 30);
     }
 }
