@@ -13,6 +13,7 @@ namespace Tillvane.Bench;
 /// <summary>
 /// The farm scene in the real window with every cell planted (crops at all three stages, four animals
 /// in each pen and pond, the top plot level), drawn through the game's renderer for 600 frames.
+/// What stays still is kept in the renderer's backdrop picture, as in the game.
 /// </summary>
 internal static class FarmBench
 {
@@ -31,7 +32,8 @@ internal static class FarmBench
         var fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         rt.TextMeasurer = fonts;
         var textures = new TextureCache { RasterScale = 1.5f };
-        var renderer = new RaylibRenderer(textures, fonts);
+        // "farm --no-backdrop" paints every command every frame, for comparison.
+        var renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.Contains("--no-backdrop") };
         rt.Boot(TillvaneGame.FirstScene(launch));
         var input = new InputFrame { PointerInside = true, Pointer = new System.Numerics.Vector2(-2000, -2000) };
         for (int i = 0; i < 3; i++) rt.Tick(1f / 60f, input);
@@ -64,9 +66,12 @@ internal static class FarmBench
         int figures = rt.DrawList.Count;
         Array.Sort(ms);
         Console.WriteLine($"draw commands per frame: {figures}; units on the farm: {FarmCenterScript.Current!.listDatas.Count(b => b.idBreed != 0)}");
+        var (whole, parts) = renderer.BackdropPaints;
+        Console.WriteLine($"kept backdrop: {renderer.Held} of {figures} commands at the end; painted whole {whole} times, in parts {parts} times");
         Console.WriteLine($"engine frame (update and draw list) ms: mean {tickTotal / Frames:F2}");
         Console.WriteLine($"farm frame ms: median {ms[Frames / 2]:F2} p99 {ms[(int)(Frames * 0.99)]:F2}");
         rt.Shutdown();
+        renderer.Dispose();
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

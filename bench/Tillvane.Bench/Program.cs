@@ -12,7 +12,7 @@ if (mode is "update" or "all") UpdateBench.Run();
 if (mode is "render" or "all") RenderBench.Run();
 if (mode is not ("update" or "render" or "all"))
 {
-    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all]");
+    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop]]");
     return 2;
 }
 return 0;

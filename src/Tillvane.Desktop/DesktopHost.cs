@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private Runtime? runtime;
     private RaylibAudioDevice? audio;
     private TextureCache? textures;
+    private RaylibRenderer? renderer;
     private FontSet? fonts;
     private bool windowOpen;
 
@@ -47,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         runtime.TextMeasurer = fonts;
         textures = new TextureCache { RasterScale = Math.Clamp(MathF.Max(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) / 1280f, 1.5f), 1.5f, 3f) };
-        var renderer = new RaylibRenderer(textures, fonts);
+        renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
         runtime.Boot(TillvaneGame.FirstScene(launch));
         textures.Warm();
@@ -122,6 +123,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         runtime?.Shutdown();
+        renderer?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
         audio?.Dispose();

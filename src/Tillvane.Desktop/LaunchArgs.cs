@@ -15,6 +15,8 @@ public sealed class LaunchArgs
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool ShowHelp { get; private set; }
+    /// <summary>Paint every command every frame instead of keeping what stays still (for comparisons).</summary>
+    public bool NoBackdrop { get; private set; }
     /// <summary>Objects to tap, by path, one every 20 frames from frame 20 (for screenshots of later states).</summary>
     public List<string> Taps { get; } = new();
 
@@ -32,6 +34,7 @@ public sealed class LaunchArgs
           --font FILE           TrueType font to draw text with
           --size WxH            window size (default 1280x720)
           --tap PATH            tap the object at PATH (repeatable; one tap every 20 frames)
+          --no-backdrop         paint everything every frame (no kept backdrop picture)
           --help                this text
         """;
 
@@ -58,6 +61,7 @@ public sealed class LaunchArgs
                     a.Height = Math.Max(180, ParseInt(parts[1], "--size"));
                     break;
                 case "--tap": a.Taps.Add(Next()); break;
+                case "--no-backdrop": a.NoBackdrop = true; break;
                 case "--help" or "-h": a.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -6,31 +6,55 @@ using Tillvane.Engine;
 namespace Tillvane.Desktop.Rendering;
 
 /// <summary>Paints the engine's draw list into the window, scaled and letterboxed.</summary>
-public sealed class RaylibRenderer
+public sealed class RaylibRenderer : IDisposable
 {
     private readonly TextureCache textures;
     private readonly FontSet fonts;
     private readonly Dictionary<(string, float, float), List<string>> wrapCache = new();
+    private readonly BackdropPlan plan = new();
+    private readonly BackdropPlan.CommandTest isBackdrop;
+    private readonly BackdropPlan.CommandBounds textBounds;
+    private RenderTexture2D backdrop;
+    private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
+    private TextureFilter backdropFilter = TextureFilter.Point;
 
     public RaylibRenderer(TextureCache textures, FontSet fonts)
     {
         this.textures = textures;
         this.fonts = fonts;
+        isBackdrop = (in DrawCommand c) => IsWhole(in c) && textures.Get(c.PictureId) != null && textures.IsOpaque(c.PictureId);
+        textBounds = TextBounds;
     }
+
+    /// <summary>Set false to paint every command every frame (comparisons, checks).</summary>
+    public bool KeepBackdrop { get; set; } = true;
+    /// <summary>Commands the last frame took from the kept backdrop.</summary>
+    public int Held => plan.Current == BackdropPlan.Mode.None ? 0 : plan.Held;
+    /// <summary>Times the backdrop was painted whole, and in parts.</summary>
+    public (int Whole, int Parts) BackdropPaints => (plan.Builds, plan.Patches);
 
     public void Paint(DrawList list, Letterbox box)
     {
-        // Clear to the picture's colour; the bars are painted black over whatever reaches past the picture.
-        Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
+        list.Sort();
+        fonts.WindowScale = box.Scale;
+        // What stays put from frame to frame (ground, buildings, idle interface) is painted once into a
+        // picture of the window and reused: the fill rate of a software renderer is the farm's limit.
+        if (KeepBackdrop) plan.Update(list, box, isBackdrop, textBounds);
+        else plan.Drop();
+        if (plan.Current == BackdropPlan.Mode.Build) PaintBackdrop(list, box);
+        else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
+        // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
+        // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
+        if (list.Count == 0 || !CoversScreen(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale };
         Raylib.BeginMode2D(cam);
-        fonts.WindowScale = box.Scale;
+        if (plan.Current != BackdropPlan.Mode.None) DrawBackdrop(box);
 
         bool clipping = false;
         ScreenRect current = default;
-        list.Sort();
         for (int i = 0; i < list.Count; i++)
         {
+            if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
             if (c.HasClip != clipping || (c.HasClip && c.Clip != current))
             {
@@ -39,17 +63,113 @@ public sealed class RaylibRenderer
                 current = c.Clip;
                 if (clipping) BeginClip(c.Clip, box);
             }
-            switch (c.Kind)
-            {
-                case DrawKind.Picture: DrawPicture(in c); break;
-                case DrawKind.Rect: DrawRect(in c); break;
-                case DrawKind.Text: DrawText(in c); break;
-            }
+            Draw(in c);
         }
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
         DrawBars(box);
     }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Picture: DrawPicture(in c); break;
+            case DrawKind.Rect: DrawRect(in c); break;
+            case DrawKind.Text: DrawText(in c); break;
+        }
+    }
+
+    /// <summary>Paints the held commands into the backdrop picture, pixel for pixel as they sit in the window.</summary>
+    private void PaintBackdrop(DrawList list, Letterbox box)
+    {
+        var area = plan.Area;
+        int x0 = (int)MathF.Floor(box.OffsetX + area.X * box.Scale), y0 = (int)MathF.Floor(box.OffsetY + area.Y * box.Scale);
+        int w = (int)MathF.Ceiling(box.OffsetX + area.Right * box.Scale) - x0;
+        int h = (int)MathF.Ceiling(box.OffsetY + area.Bottom * box.Scale) - y0;
+        if (w <= 0 || h <= 0 || w > MaxBackdropSide || h > MaxBackdropSide) { plan.Drop(); return; }
+        if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
+        {
+            if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
+            backdrop = Raylib.LoadRenderTexture(w, h);
+            backdropFilter = TextureFilter.Point;
+            Raylib.SetTextureFilter(backdrop.Texture, backdropFilter);
+            if (backdrop.Id == 0) { plan.Drop(); return; }
+        }
+        backdropX = x0;
+        backdropY = y0;
+        // No clear: the opaque backdrop covers the picture; its part-covered edge pixels lie under the bars.
+        Raylib.BeginTextureMode(backdrop);
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0, box.OffsetY - y0), Zoom = box.Scale });
+        for (int i = 0; i < list.Count; i++)
+            if (plan.IsHeld(i)) Draw(in list[i]);
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Paints the parts of the picture that changed: every held command there, in order, cut to the part.</summary>
+    private void RepaintBackdrop(DrawList list, Letterbox box)
+    {
+        var shift = plan.Shift * box.Scale;
+        Raylib.BeginTextureMode(backdrop);
+        // Held commands sit where they were painted, however far the camera has gone since.
+        var cam = new Camera2D { Offset = new Vector2(box.OffsetX - backdropX - shift.X, box.OffsetY - backdropY - shift.Y), Zoom = box.Scale };
+        foreach (var part in plan.Dirty)
+        {
+            int x0 = (int)MathF.Floor(box.OffsetX + part.X * box.Scale) - backdropX - 1;
+            int y0 = (int)MathF.Floor(box.OffsetY + part.Y * box.Scale) - backdropY - 1;
+            int x1 = (int)MathF.Ceiling(box.OffsetX + part.Right * box.Scale) - backdropX + 1;
+            int y1 = (int)MathF.Ceiling(box.OffsetY + part.Bottom * box.Scale) - backdropY + 1;
+            x0 = Math.Max(0, x0); y0 = Math.Max(0, y0);
+            x1 = Math.Min(backdrop.Texture.Width, x1); y1 = Math.Min(backdrop.Texture.Height, y1);
+            if (x1 <= x0 || y1 <= y0) continue;
+            // Everything held that reaches into the cut-out (which is a little larger than the part) is drawn again.
+            var cut = new ScreenRect((backdropX + x0 - box.OffsetX) / box.Scale, (backdropY + y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            Raylib.BeginMode2D(cam);
+            for (int i = 0; i < list.Count; i++)
+                if (plan.IsHeld(i) && BackdropPlan.Intersects(plan.PaintedRect(i), cut)) Draw(in list[i]);
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndTextureMode();
+    }
+
+    private const int MaxBackdropSide = 4096;
+
+    private void DrawBackdrop(Letterbox box)
+    {
+        var t = backdrop.Texture;
+        var shift = plan.Shift * box.Scale;
+        // Whole-pixel shifts copy texels one to one; a camera between pixels needs filtering.
+        bool whole = MathF.Abs(shift.X - MathF.Round(shift.X)) < 0.01f && MathF.Abs(shift.Y - MathF.Round(shift.Y)) < 0.01f;
+        var filter = whole ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (filter != backdropFilter) { Raylib.SetTextureFilter(t, filter); backdropFilter = filter; }
+        if (whole) shift = new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y));
+        var dest = new Rectangle((backdropX + shift.X - box.OffsetX) / box.Scale, (backdropY + shift.Y - box.OffsetY) / box.Scale, t.Width / box.Scale, t.Height / box.Scale);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom-up.
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dest, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
+        backdrop = default;
+    }
+
+    private bool CoversScreen(in DrawCommand c) =>
+        c.Kind == DrawKind.Picture && !c.HasClip && c.Color.A == 255 && c.Rotation == 0 && IsWhole(in c)
+        && textures.Get(c.PictureId) != null && textures.IsOpaque(c.PictureId)
+        && c.X - c.OriginX <= 0 && c.Y - c.OriginY <= 0
+        && c.X - c.OriginX + c.Width >= Tillvane.Engine.Screen.Width && c.Y - c.OriginY + c.Height >= Tillvane.Engine.Screen.Height;
+
+    /// <summary>The command shows the whole picture, possibly mirrored.</summary>
+    private static bool IsWhole(in DrawCommand c) =>
+        (c.U0, c.U1) is (0, 1) or (1, 0) && (c.V0, c.V1) is (0, 1) or (1, 0);
 
     private static void DrawBars(Letterbox box)
     {
@@ -98,7 +218,51 @@ public sealed class RaylibRenderer
             Rlgl.EnableColorBlend();
             return;
         }
+        if (textures.HullOf(c.PictureId) is { } hull && IsWhole(in c))
+        {
+            DrawHull(t, hull, in c);
+            return;
+        }
         Raylib.DrawTexturePro(t, src, dest, origin, c.Rotation, ToColor(c.Color));
+    }
+
+    /// <summary>
+    /// Draws only the octagon around the picture's visible pixels, placed as the whole quad would be: the
+    /// transparent corners cost as much as visible pixels on a software renderer.
+    /// </summary>
+    private static void DrawHull(Texture2D t, Vector2[] hull, in DrawCommand c)
+    {
+        float rad = c.Rotation * MathF.PI / 180f, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        Span<Vector2> pos = stackalloc Vector2[8];
+        Span<Vector2> uv = stackalloc Vector2[8];
+        float area = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            float s = hull[i].X / t.Width, v = hull[i].Y / t.Height;
+            uv[i] = new Vector2(s, v);
+            // Where that texture point lands inside the quad, mirrored like the quad's picture.
+            float lx = (s - c.U0) / (c.U1 - c.U0) * c.Width - c.OriginX;
+            float ly = (v - c.V0) / (c.V1 - c.V0) * c.Height - c.OriginY;
+            pos[i] = new Vector2(c.X + lx * cos - ly * sin, c.Y + lx * sin + ly * cos);
+        }
+        for (int i = 0; i < 8; i++) area += pos[i].X * pos[(i + 1) % 8].Y - pos[(i + 1) % 8].X * pos[i].Y;
+        // Same turning sense as the renderer's own quads, or culling drops the shape.
+        bool reverse = area > 0;
+        var col = ToColor(c.Color);
+        Rlgl.SetTexture(t.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        // Three quads of corners in order cover a convex octagon: 0123, 0347, 7456.
+        ReadOnlySpan<int> corners = [0, 1, 2, 3, 0, 3, 4, 7, 7, 4, 5, 6];
+        for (int q = 0; q < 3; q++)
+            for (int k = 0; k < 4; k++)
+            {
+                int i = corners[q * 4 + (reverse ? 3 - k : k)];
+                Rlgl.TexCoord2f(uv[i].X, uv[i].Y);
+                Rlgl.Vertex2f(pos[i].X, pos[i].Y);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Draws only the non-empty tiles of a big picture placed at (x, y) with the given size.</summary>
@@ -114,10 +278,25 @@ public sealed class RaylibRenderer
         Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), c.Rotation, ToColor(c.Color));
     }
 
+    private List<string> LinesOf(in DrawCommand c) => c.WrapWidth > 0 ? Wrap(c.Text!, c.FontSize, c.WrapWidth) : SplitLines(c.Text!);
+
+    /// <summary>Where a text command paints, outline included.</summary>
+    private ScreenRect TextBounds(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return new ScreenRect(c.X, c.Y, 0, 0);
+        var lines = LinesOf(in c);
+        float widest = 0;
+        foreach (var line in lines) widest = MathF.Max(widest, fonts.Measure(line, c.FontSize).X);
+        float lineHeight = c.FontSize * 1.15f, height = lineHeight * lines.Count;
+        float left = c.Align switch { TextAlign.Left => c.X, TextAlign.Right => c.X - widest, _ => c.X - widest / 2f };
+        float o = MathF.Max(0, c.Outline) + 2;
+        return new ScreenRect(left - o, c.Y - height / 2f - o, widest + 2 * o, height + 2 * o);
+    }
+
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        var lines = c.WrapWidth > 0 ? Wrap(c.Text, c.FontSize, c.WrapWidth) : SplitLines(c.Text);
+        var lines = LinesOf(in c);
         float lineHeight = c.FontSize * 1.15f;
         float top = c.Y - lineHeight * lines.Count / 2f;
         for (int i = 0; i < lines.Count; i++)

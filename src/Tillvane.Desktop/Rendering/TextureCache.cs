@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Tillvane.Engine;
 
@@ -10,6 +11,7 @@ public sealed class TextureCache : IDisposable
     private bool[] state = new bool[64]; // true: tried (texture may still be empty for a missing picture)
     private Rectangle[]?[] tiles = new Rectangle[]?[64];
     private bool[] opaque = new bool[64];
+    private Vector2[]?[] hulls = new Vector2[]?[64];
 
     /// <summary>Large pictures that are mostly transparent are drawn as their non-empty tiles only (fill rate).</summary>
     public const int TileSize = 128;
@@ -30,6 +32,7 @@ public sealed class TextureCache : IDisposable
             Array.Resize(ref state, n);
             Array.Resize(ref tiles, n);
             Array.Resize(ref opaque, n);
+            Array.Resize(ref hulls, n);
         }
         if (!state[pictureId])
         {
@@ -57,6 +60,62 @@ public sealed class TextureCache : IDisposable
             }
         // Worth it only when a good share of the picture is empty.
         return list.Count <= total * 3 / 4 ? list.ToArray() : null;
+    }
+
+    /// <summary>
+    /// Eight corners (texture pixels, clockwise from the top) of an octagon around the visible pixels, for
+    /// pictures whose visible part fills clearly less than their rectangle; null when the rectangle is drawn.
+    /// </summary>
+    public Vector2[]? HullOf(int pictureId) => pictureId >= 0 && pictureId < hulls.Length ? hulls[pictureId] : null;
+
+    /// <summary>Texels kept around the visible pixels: bilinear filtering on the first mip levels reaches this far.</summary>
+    public const float HullMargin = 4f;
+
+    /// <summary>
+    /// The octagon bounded by the eight directions (sides, and both diagonals) around every pixel with any
+    /// alpha, grown by <see cref="HullMargin"/> and kept inside the picture. Null when it would save little.
+    /// </summary>
+    public static Vector2[]? FindHull(byte[] rgba, int w, int h)
+    {
+        int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
+        int minS = int.MaxValue, maxS = int.MinValue, minD = int.MaxValue, maxD = int.MinValue;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4 + 3;
+            for (int x = 0; x < w; x++)
+            {
+                if (rgba[row + x * 4] == 0) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+                int s = x + y, d = x - y;
+                if (s < minS) minS = s;
+                if (s > maxS) maxS = s;
+                if (d < minD) minD = d;
+                if (d > maxD) maxD = d;
+            }
+        }
+        if (minX == int.MaxValue) return null;
+        const float m = HullMargin, md = HullMargin * 1.5f;
+        // Pixel (x, y) covers [x, x + 1] × [y, y + 1]: its corners reach x + y + 2 and x - y ± 1.
+        float x0 = Math.Max(0, minX - m), x1 = Math.Min(w, maxX + 1 + m);
+        float y0 = Math.Max(0, minY - m), y1 = Math.Min(h, maxY + 1 + m);
+        float s0 = minS - md, s1 = maxS + 2 + md, d0 = minD - 1 - md, d1 = maxD + 1 + md;
+        Vector2 P(float x, float y) => new(Math.Clamp(x, x0, x1), Math.Clamp(y, y0, y1));
+        var hull = new[]
+        {
+            P(d1 + y0, y0), P(x1, x1 - d1), P(x1, s1 - x1), P(s1 - y1, y1),
+            P(d0 + y1, y1), P(x0, x0 - d0), P(x0, s0 - x0), P(s0 - y0, y0),
+        };
+        float area = 0;
+        for (int i = 0; i < hull.Length; i++)
+        {
+            var a = hull[i];
+            var b = hull[(i + 1) % hull.Length];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        return MathF.Abs(area) / 2f < 0.85f * w * h ? hull : null;
     }
 
     /// <summary>A big picture with no transparent pixel can be drawn without blending.</summary>
@@ -97,6 +156,7 @@ public sealed class TextureCache : IDisposable
         if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return default; }
         tiles[id] = FindTiles(pixels, w, h);
         opaque[id] = w * h >= 256 * 256 && AllOpaque(pixels);
+        if (tiles[id] == null && !opaque[id]) hulls[id] = FindHull(pixels, w, h);
         Texture2D tex;
         fixed (byte* p = pixels)
         {

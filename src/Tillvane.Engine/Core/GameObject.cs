@@ -34,6 +34,9 @@ public sealed class GameObject
     public bool Hittable;
 
     internal Scene? scene;
+    private static int serials;
+    /// <summary>Tells objects apart across frames (the draw list names each command's maker by it).</summary>
+    internal readonly int serial = ++serials;
     internal bool destroyed;
     internal bool destroyQueued;
     internal bool persistent;

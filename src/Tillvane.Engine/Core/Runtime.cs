@@ -490,6 +490,7 @@ public sealed class Runtime
         var bs = g.BehaviourList;
         bool childClip = hasClip;
         var childRect = clip;
+        ctx.made = 0;
         for (int i = 0; i < bs.Count; i++)
         {
             var b = bs[i];

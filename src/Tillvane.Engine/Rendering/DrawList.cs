@@ -44,6 +44,8 @@ public struct DrawCommand
     public float WrapWidth;
     public bool HasClip;
     public ScreenRect Clip;
+    /// <summary>Which object made the command, and its how-manieth it is there: the same in every frame.</summary>
+    public long Source;
 }
 
 /// <summary>The sorted frame picture the host paints.</summary>
@@ -107,10 +109,13 @@ public sealed class DrawContext
     public ScreenRect Clip;
     public GameObject GameObject = null!;
 
+    internal int made;
+
     public void Add(DrawCommand cmd)
     {
         cmd.HasClip = HasClip;
         cmd.Clip = Clip;
+        cmd.Source = ((long)(GameObject?.serial ?? 0) << 20) | (uint)(made++ & 0xFFFFF);
         list.Add(cmd, key);
     }
 

@@ -1,0 +1,340 @@
+using System.Numerics;
+
+namespace Tillvane.Engine;
+
+/// <summary>
+/// Decides which commands of a frame the host may take from a picture of the backdrop kept from earlier
+/// frames, and which parts of that picture it must paint again. A frame qualifies when its first command is
+/// an opaque backdrop over the whole screen. The picture holds that backdrop and the later commands that have
+/// settled (unchanged for <see cref="SettleFrames"/> frames), lie on the backdrop and are not covered by an
+/// earlier command that stays live: the live ones are drawn over the picture, so nothing may move under them.
+/// Commands are matched across frames by their maker and compared relative to the backdrop, so a camera that
+/// moves everything together keeps the picture. A held command that changes or goes becomes live and only
+/// its rectangle of the picture is painted again; so is the place of commands taken in later.
+/// </summary>
+public sealed class BackdropPlan
+{
+    public const int SettleFrames = 20;
+    /// <summary>
+    /// A held command that changes waits longer before it is held again, doubling each time up to the cap, so
+    /// that a ticking clock stops costing repaints.
+    /// </summary>
+    public const int FirstPenalty = 120, MaxPenalty = 3600;
+    /// <summary>How often a picture in use is checked for settled commands it could take in.</summary>
+    public const int GrowCheckFrames = 30;
+    /// <summary>What is taken in later must have been still this long (what moves now and then stays live).</summary>
+    public const int GrowSettleFrames = 120;
+    /// <summary>Repaints bigger than this share of the picture repaint it whole.</summary>
+    private const float WholeShare = 0.35f;
+    /// <summary>At most this share of the screen is taken in per check, so no single frame repaints much.</summary>
+    private const float GrowShare = 0.06f;
+    private const int MostRects = 64;
+    private const float Tolerance = 0.01f;
+
+    public enum Mode : byte { None, Build, Patch, Use }
+
+    public delegate bool CommandTest(in DrawCommand c);
+    public delegate ScreenRect CommandBounds(in DrawCommand c);
+
+    private sealed class Seen
+    {
+        public DrawCommand Relative; // placed relative to its frame's backdrop
+        public int Unchanged;        // frames it has matched the frame before (negative after a penalty)
+        public int Frame;
+        public bool Twice;           // two commands claimed this source in one frame: never held
+        public int Strikes;          // times it changed while held
+
+        public void Penalise()
+        {
+            Unchanged = -Math.Min(MaxPenalty, FirstPenalty << Math.Min(Strikes, 16));
+            Strikes++;
+        }
+    }
+
+    private readonly Dictionary<long, Seen> seen = new();
+    private readonly Dictionary<long, (DrawCommand Relative, ScreenRect Rect)> kept = new();
+    private readonly HashSet<long> present = new();
+    private readonly List<ScreenRect> live = new();
+    private readonly List<ScreenRect> dirty = new();
+    private bool[] held = [];
+    private ScreenRect[] rects = [];
+    private int frame;
+    private long keptBackdrop;
+    private Vector2 keptAt;
+    private Letterbox keptBox;
+    private bool hasPicture;
+
+    /// <summary>What the host does this frame: draw everything, paint the picture whole, repaint parts, or just use it.</summary>
+    public Mode Current { get; private set; }
+
+    /// <summary>The backdrop's rectangle when the picture was painted (screen units).</summary>
+    public ScreenRect Area { get; private set; }
+
+    /// <summary>How far everything has moved since the picture was painted (screen units).</summary>
+    public Vector2 Shift { get; private set; }
+
+    /// <summary>Parts of the picture to paint again this frame, where the picture was painted (screen units).</summary>
+    public IReadOnlyList<ScreenRect> Dirty => dirty;
+
+    /// <summary>Commands the picture holds this frame.</summary>
+    public int Held { get; private set; }
+
+    public int Builds { get; private set; }
+    public int Patches { get; private set; }
+
+    /// <summary>True when command i of this frame comes from the picture.</summary>
+    public bool IsHeld(int i) => Current != Mode.None && i < held.Length && held[i];
+
+    /// <summary>Where command i paints, placed as when the picture was painted (screen units).</summary>
+    public ScreenRect PaintedRect(int i)
+    {
+        var r = rects[i];
+        return new ScreenRect(r.X - Shift.X, r.Y - Shift.Y, r.W, r.H);
+    }
+
+    /// <summary>Forget the picture (the host could not keep it, or must paint everything).</summary>
+    public void Drop()
+    {
+        hasPicture = false;
+        Current = Mode.None;
+        Held = 0;
+        dirty.Clear();
+    }
+
+    /// <param name="backdrop">Whether a command is an opaque picture that may serve as the backdrop.</param>
+    /// <param name="textBounds">Where a text command paints (the host measures its font).</param>
+    public void Update(DrawList list, Letterbox box, CommandTest backdrop, CommandBounds textBounds)
+    {
+        list.Sort();
+        int n = list.Count;
+        if (held.Length < n)
+        {
+            held = new bool[Math.Max(n, held.Length * 2)];
+            rects = new ScreenRect[held.Length];
+        }
+        Array.Clear(held, 0, n);
+        Track(list, n);
+        Current = Mode.None;
+        Held = 0;
+        dirty.Clear();
+        if (n == 0 || list[0].HasClip || !CoversScreen(in list[0]) || !backdrop(in list[0]))
+        {
+            hasPicture = false;
+            return;
+        }
+        for (int i = 0; i < n; i++) rects[i] = Rect(in list[i], textBounds);
+        if (hasPicture && box == keptBox && list[0].Source == keptBackdrop && SameBackdrop())
+        {
+            Shift = new Vector2(list[0].X, list[0].Y) - keptAt;
+            Reconcile(list, n, frame % GrowCheckFrames == 0);
+            return;
+        }
+        hasPicture = false;
+        if (seen[list[0].Source] is not { Twice: false } first || first.Unchanged < SettleFrames) return;
+        Shift = Vector2.Zero;
+        Select(list, n, SettleFrames);
+        kept.Clear();
+        for (int i = 0; i < n; i++)
+            if (held[i]) kept[list[i].Source] = (seen[list[i].Source].Relative, rects[i]);
+        Held = kept.Count;
+        keptBox = box;
+        keptBackdrop = list[0].Source;
+        keptAt = new Vector2(list[0].X, list[0].Y);
+        hasPicture = true;
+        Current = Mode.Build;
+        Builds++;
+        Area = rects[0];
+    }
+
+    private bool SameBackdrop()
+    {
+        var now = seen[keptBackdrop].Relative;
+        var then = kept[keptBackdrop].Relative;
+        return Same(in now, in then);
+    }
+
+    private void Track(DrawList list, int n)
+    {
+        frame++;
+        float x0 = n > 0 ? list[0].X : 0, y0 = n > 0 ? list[0].Y : 0;
+        for (int i = 0; i < n; i++)
+        {
+            var rel = list[i];
+            rel.X -= x0;
+            rel.Y -= y0;
+            if (!seen.TryGetValue(rel.Source, out var s))
+            {
+                seen[rel.Source] = new Seen { Relative = rel, Frame = frame };
+                continue;
+            }
+            if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; continue; }
+            bool same = s.Frame == frame - 1 && Same(in rel, in s.Relative);
+            s.Unchanged = same ? Math.Min(s.Unchanged + 1, int.MaxValue - 1) : Math.Min(0, s.Unchanged);
+            s.Relative = rel;
+            s.Frame = frame;
+            s.Twice = false;
+        }
+        // Forget makers gone for a while (a finished effect, a closed panel).
+        if (frame % 600 == 0)
+            foreach (var key in seen.Where(p => frame - p.Value.Frame > 600).Select(p => p.Key).ToList()) seen.Remove(key);
+    }
+
+    /// <summary>Marks the commands a picture painted now would hold: settled, on the backdrop, under no live one.</summary>
+    private void Select(DrawList list, int n, int settled)
+    {
+        live.Clear();
+        var area = rects[0];
+        held[0] = true;
+        for (int i = 1; i < n; i++)
+        {
+            var s = seen[list[i].Source];
+            bool take = !s.Twice && s.Unchanged >= settled && !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            held[i] = take;
+            if (!take) live.Add(rects[i]);
+        }
+    }
+
+    /// <summary>
+    /// Keeps what the picture holds where it is still true, lets go of what changed, went or came under a live
+    /// command, and (when <paramref name="grow"/>) takes in what has settled; lists the parts to paint again.
+    /// </summary>
+    private void Reconcile(DrawList list, int n, bool grow)
+    {
+        present.Clear();
+        live.Clear();
+        var area = rects[0];
+        held[0] = true;
+        present.Add(keptBackdrop);
+        float growBudget = grow ? GrowShare * Screen.Width * Screen.Height : 0;
+        for (int i = 1; i < n; i++)
+        {
+            long key = list[i].Source;
+            var s = seen[key];
+            bool wasHeld = kept.TryGetValue(key, out var was);
+            bool fits = !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            bool keep;
+            if (wasHeld)
+            {
+                keep = !s.Twice && Same(in s.Relative, in was.Relative) && fits;
+                if (!keep)
+                {
+                    s.Penalise();
+                    kept.Remove(key);
+                    dirty.Add(was.Rect);
+                }
+            }
+            else
+            {
+                keep = growBudget > 0 && !s.Twice && s.Unchanged >= GrowSettleFrames && fits;
+                if (keep)
+                {
+                    var r = PaintedRect(i);
+                    growBudget -= r.W * r.H;
+                    kept[key] = (Relative(in list[i], list[0]), r);
+                    dirty.Add(r);
+                }
+            }
+            held[i] = keep;
+            if (keep) present.Add(key);
+            else live.Add(rects[i]);
+        }
+        // Held commands that are gone leave their place to paint again.
+        if (present.Count < kept.Count)
+            foreach (var key in kept.Keys.Where(k => !present.Contains(k)).ToList())
+            {
+                dirty.Add(kept[key].Rect);
+                kept.Remove(key);
+            }
+        Held = kept.Count;
+        if (dirty.Count == 0) { Current = Mode.Use; return; }
+        float total = 0;
+        foreach (var r in dirty) total += r.W * r.H;
+        if (total > WholeShare * Area.W * Area.H || dirty.Count > MostRects)
+        {
+            // Cheaper to paint it all again than piece by piece.
+            Shift = Vector2.Zero;
+            keptAt = new Vector2(list[0].X, list[0].Y);
+            foreach (var key in kept.Keys.ToList())
+            {
+                int i = IndexOf(list, n, key);
+                kept[key] = (Relative(in list[i], list[0]), rects[i]);
+            }
+            dirty.Clear();
+            Current = Mode.Build;
+            Builds++;
+            return;
+        }
+        Current = Mode.Patch;
+        Patches++;
+    }
+
+    private int IndexOf(DrawList list, int n, long key)
+    {
+        for (int i = 0; i < n; i++) if (held[i] && list[i].Source == key) return i;
+        throw new InvalidOperationException("held command not in the frame");
+    }
+
+    private static DrawCommand Relative(in DrawCommand c, in DrawCommand backdrop)
+    {
+        var rel = c;
+        rel.X -= backdrop.X;
+        rel.Y -= backdrop.Y;
+        return rel;
+    }
+
+    private static bool Overlaps(ScreenRect r, List<ScreenRect> rects)
+    {
+        foreach (var o in rects)
+            if (r.X < o.Right && o.X < r.Right && r.Y < o.Bottom && o.Y < r.Bottom) return true;
+        return false;
+    }
+
+    public static bool Intersects(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static bool Inside(ScreenRect r, ScreenRect area) =>
+        r.X >= area.X && r.Y >= area.Y && r.Right <= area.Right && r.Bottom <= area.Bottom;
+
+    private static bool CoversScreen(in DrawCommand c) =>
+        c.Kind == DrawKind.Picture && c.Color.A == 255 && c.Rotation == 0
+        && c.X - c.OriginX <= 0 && c.Y - c.OriginY <= 0
+        && c.X - c.OriginX + c.Width >= Screen.Width && c.Y - c.OriginY + c.Height >= Screen.Height;
+
+    /// <summary>Where a command paints, as an axis-aligned rectangle (clipped, for clipped commands).</summary>
+    public static ScreenRect Rect(in DrawCommand c, CommandBounds textBounds)
+    {
+        ScreenRect r;
+        if (c.Kind == DrawKind.Text) r = textBounds(in c);
+        else if (c.Rotation == 0) r = new ScreenRect(c.X - c.OriginX, c.Y - c.OriginY, c.Width, c.Height);
+        else
+        {
+            float rad = c.Rotation * MathF.PI / 180f, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            for (int k = 0; k < 4; k++)
+            {
+                float lx = (k is 1 or 2 ? c.Width : 0) - c.OriginX, ly = (k >= 2 ? c.Height : 0) - c.OriginY;
+                float x = c.X + lx * cos - ly * sin, y = c.Y + lx * sin + ly * cos;
+                x0 = MathF.Min(x0, x); y0 = MathF.Min(y0, y); x1 = MathF.Max(x1, x); y1 = MathF.Max(y1, y);
+            }
+            r = new ScreenRect(x0, y0, x1 - x0, y1 - y0);
+        }
+        // Negative sizes (mirrored text boxes and the like) still cover their span.
+        if (r.W < 0) r = new ScreenRect(r.X + r.W, r.Y, -r.W, r.H);
+        if (r.H < 0) r = new ScreenRect(r.X, r.Y + r.H, r.W, -r.H);
+        // A pixel of filtering either side.
+        r = new ScreenRect(r.X - 1, r.Y - 1, r.W + 2, r.H + 2);
+        return c.HasClip ? r.Intersect(c.Clip) : r;
+    }
+
+    /// <summary>Same command in the same place (both placed relative to their frame's backdrop).</summary>
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.PictureId == b.PictureId
+        && Near(a.X, b.X) && Near(a.Y, b.Y) && Near(a.Width, b.Width) && Near(a.Height, b.Height)
+        && Near(a.OriginX, b.OriginX) && Near(a.OriginY, b.OriginY) && Near(a.Rotation, b.Rotation)
+        && a.U0 == b.U0 && a.V0 == b.V0 && a.U1 == b.U1 && a.V1 == b.V1
+        && a.Color == b.Color && a.FontSize == b.FontSize && a.Align == b.Align
+        && a.OutlineColor == b.OutlineColor && a.Outline == b.Outline && a.WrapWidth == b.WrapWidth
+        && a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip)
+        && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= Tolerance;
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+
+namespace Tillvane.Engine.Tests.Rendering;
+
+/// <summary>
+/// The kept backdrop must never change the picture: a model painter paints each frame the way the renderer
+/// does (the kept picture, painted whole or in parts, then the live commands) and compares it with painting
+/// every command in order. Commands are opaque rectangles on a grid of 10-unit cells, coloured by picture.
+/// </summary>
+public class BackdropPlanTests
+{
+    private const int Cell = 10;
+    private const int Backdrop = 1;
+    private static readonly Letterbox Box = Letterbox.Fit(1280, 720);
+    private static readonly BackdropPlan.CommandTest IsBackdrop = (in DrawCommand c) => c.PictureId == Backdrop;
+    private static readonly BackdropPlan.CommandBounds NoText = (in DrawCommand c) => new ScreenRect(c.X, c.Y, 0, 0);
+
+    private sealed record Shape(long Source, int Picture, float X, float Y, float W, float H, bool World = true);
+
+    private static DrawCommand Command(Shape s, float camX, float camY) => new()
+    {
+        Kind = DrawKind.Picture,
+        PictureId = s.Picture,
+        X = s.X + (s.World ? camX : 0),
+        Y = s.Y + (s.World ? camY : 0),
+        Width = s.W,
+        Height = s.H,
+        U1 = 1,
+        V1 = 1,
+        Color = new Rgba(255, 255, 255),
+        Source = s.Source,
+    };
+
+    /// <summary>A backdrop larger than the screen, so the camera can move within it.</summary>
+    private static Shape Ground => new(1, Backdrop, -200, -200, 1680, 1120);
+
+    private static DrawList Frame(IEnumerable<Shape> shapes, float camX = 0, float camY = 0)
+    {
+        var list = new DrawList();
+        int seq = 0;
+        foreach (var s in shapes) list.Add(Command(s, camX, camY), DrawList.Key(0, 0, seq++));
+        return list;
+    }
+
+    /// <summary>Paints like the renderer: keeps a picture in the coordinates it was painted in.</summary>
+    private sealed class ModelPainter
+    {
+        // Grid over the backdrop's area in build coordinates (-200..1480 × -200..920).
+        private const int X0 = -200 / Cell, Y0 = -200 / Cell, W = 1680 / Cell, H = 1120 / Cell;
+        private readonly int[,] kept = new int[W, H];
+        public readonly BackdropPlan Plan = new();
+
+        public int[,] Paint(DrawList list)
+        {
+            Plan.Update(list, Box, IsBackdrop, NoText);
+            var shift = Plan.Shift;
+            if (Plan.Current == BackdropPlan.Mode.Build) Repaint(list, new ScreenRect(-200, -200, 1680, 1120), shift);
+            else if (Plan.Current == BackdropPlan.Mode.Patch)
+                foreach (var part in Plan.Dirty) Repaint(list, part, shift);
+            var screen = new int[1280 / Cell, 720 / Cell];
+            if (Plan.Current != BackdropPlan.Mode.None)
+            {
+                Assert.True(shift.X % Cell == 0 && shift.Y % Cell == 0, "the model moves in whole cells");
+                for (int x = 0; x < screen.GetLength(0); x++)
+                    for (int y = 0; y < screen.GetLength(1); y++)
+                        screen[x, y] = kept[x - (int)shift.X / Cell - X0, y - (int)shift.Y / Cell - Y0];
+            }
+            for (int i = 0; i < list.Count; i++)
+                if (!Plan.IsHeld(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
+            return screen;
+        }
+
+        /// <summary>Paints the held commands again inside the cells a part touches (the renderer's cut-out).</summary>
+        private void Repaint(DrawList list, ScreenRect part, Vector2 shift)
+        {
+            int cx0 = Math.Max(0, (int)MathF.Floor(part.X / Cell) - X0), cy0 = Math.Max(0, (int)MathF.Floor(part.Y / Cell) - Y0);
+            int cx1 = Math.Min(W, (int)MathF.Ceiling(part.Right / Cell) - X0), cy1 = Math.Min(H, (int)MathF.Ceiling(part.Bottom / Cell) - Y0);
+            var cut = new ScreenRect((cx0 + X0) * Cell, (cy0 + Y0) * Cell, (cx1 - cx0) * Cell, (cy1 - cy0) * Cell);
+            for (int x = cx0; x < cx1; x++)
+                for (int y = cy0; y < cy1; y++)
+                    kept[x, y] = -1; // anything left like this was never painted again
+            for (int i = 0; i < list.Count; i++)
+                if (Plan.IsHeld(i) && BackdropPlan.Intersects(Plan.PaintedRect(i), cut))
+                    Fill(kept, list[i], X0, Y0, cx0, cy0, cx1, cy1, shift);
+        }
+
+        private static void Fill(int[,] grid, in DrawCommand c, int gx0, int gy0, int cx0, int cy0, int cx1, int cy1, Vector2 shift)
+        {
+            int x0 = (int)MathF.Round((c.X - shift.X) / Cell) - gx0, y0 = (int)MathF.Round((c.Y - shift.Y) / Cell) - gy0;
+            int x1 = x0 + (int)(c.Width / Cell), y1 = y0 + (int)(c.Height / Cell);
+            for (int x = Math.Max(x0, cx0); x < Math.Min(x1, cx1); x++)
+                for (int y = Math.Max(y0, cy0); y < Math.Min(y1, cy1); y++)
+                    grid[x, y] = c.PictureId;
+        }
+    }
+
+    private static int[,] PaintAll(DrawList list)
+    {
+        var screen = new int[1280 / Cell, 720 / Cell];
+        list.Sort();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            int x0 = (int)MathF.Round(c.X / Cell), y0 = (int)MathF.Round(c.Y / Cell);
+            for (int x = Math.Max(0, x0); x < Math.Min(screen.GetLength(0), x0 + (int)(c.Width / Cell)); x++)
+                for (int y = Math.Max(0, y0); y < Math.Min(screen.GetLength(1), y0 + (int)(c.Height / Cell)); y++)
+                    screen[x, y] = c.PictureId;
+        }
+        return screen;
+    }
+
+    private static void AssertSamePicture(int[,] expected, int[,] actual, int frame)
+    {
+        for (int x = 0; x < expected.GetLength(0); x++)
+            for (int y = 0; y < expected.GetLength(1); y++)
+                if (expected[x, y] != actual[x, y])
+                    Assert.Fail($"frame {frame}: cell ({x * Cell}, {y * Cell}) shows {actual[x, y]} instead of {expected[x, y]}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Busy_scenes_look_the_same_as_painting_everything(int seed)
+    {
+        var rng = new Random(seed);
+        var shapes = new List<Shape> { Ground };
+        // Still, blinking, moving, coming-and-going shapes, in the world and on the interface, overlapping freely.
+        var kinds = new List<(int Kind, int Period)> { (0, 0) };
+        for (int k = 0; k < 40; k++)
+        {
+            var s = new Shape(100 + k, 2 + k, rng.Next(-10, 120) * Cell, rng.Next(-10, 70) * Cell, rng.Next(2, 30) * Cell, rng.Next(2, 20) * Cell, World: rng.Next(5) > 0);
+            shapes.Add(s);
+            int kind = rng.Next(10) switch { < 6 => 0, 6 => 1, 7 => 2, _ => 3 };
+            kinds.Add((kind, rng.Next(15, 400)));
+        }
+        var painter = new ModelPainter();
+        var showing = shapes.Select(_ => true).ToArray();
+        float camX = 0, camY = 0;
+        int glide = 0, nextId = 1000;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            for (int k = 1; k < shapes.Count; k++)
+            {
+                var (kind, period) = kinds[k];
+                if (kind == 0 || frame % period != 0) continue;
+                var s = shapes[k];
+                shapes[k] = kind switch
+                {
+                    1 => s with { Picture = s.Picture + 1000 },                     // shows another picture
+                    2 => s with { X = s.X + Cell * rng.Next(-3, 4), Y = s.Y + Cell * rng.Next(-3, 4) },
+                    _ => s,
+                };
+                // Coming and going; sometimes it comes back as a new object.
+                if (kind == 3) { showing[k] = !showing[k]; if (showing[k] && rng.Next(2) == 0) shapes[k] = s with { Source = nextId++ }; }
+            }
+            if (frame % 300 == 150) glide = 12;
+            if (glide-- > 0) { camX += Cell * (frame % 600 < 300 ? 1 : -1); camY += Cell * (glide % 2); }
+            var visible = shapes.Where((_, k) => showing[k]).ToList();
+            var picture = painter.Paint(Frame(visible, camX, camY));
+            AssertSamePicture(PaintAll(Frame(visible, camX, camY)), picture, frame);
+        }
+        Assert.True(painter.Plan.Builds >= 1);
+        Assert.True(painter.Plan.Patches >= 1, "the scene never repainted a part");
+    }
+
+    [Fact]
+    public void A_still_scene_is_painted_once_and_then_reused_as_the_camera_moves()
+    {
+        var plan = new BackdropPlan();
+        var shapes = new[] { Ground, new Shape(2, 5, 100, 100, 200, 100), new Shape(3, 6, 500, 300, 100, 100) };
+        for (int f = 0; f < BackdropPlan.SettleFrames; f++)
+        {
+            plan.Update(Frame(shapes), Box, IsBackdrop, NoText);
+            Assert.Equal(BackdropPlan.Mode.None, plan.Current);
+        }
+        plan.Update(Frame(shapes), Box, IsBackdrop, NoText);
+        Assert.Equal((BackdropPlan.Mode.Build, 3), (plan.Current, plan.Held));
+        for (int f = 1; f <= 40; f++)
+        {
+            plan.Update(Frame(shapes, camX: -3.5f * f), Box, IsBackdrop, NoText);
+            Assert.Equal(BackdropPlan.Mode.Use, plan.Current);
+        }
+        Assert.Equal(-140f, plan.Shift.X, 3);
+        Assert.Equal((1, 0), (plan.Builds, plan.Patches));
+
+        // A resized window paints it again.
+        plan.Update(Frame(shapes, camX: -140f), Letterbox.Fit(1600, 900), IsBackdrop, NoText);
+        Assert.Equal(BackdropPlan.Mode.Build, plan.Current);
+    }
+
+    [Fact]
+    public void What_changes_stays_live_and_so_does_a_still_shape_drawn_over_it()
+    {
+        var plan = new BackdropPlan();
+        var still = new Shape(2, 5, 100, 100, 200, 100);
+        var apart = new Shape(4, 7, 800, 400, 100, 100);
+        for (int f = 0; f < 60; f++)
+        {
+            var blinking = new Shape(3, 6 + (f % 2) * 100, 250, 150, 100, 100);
+            var over = new Shape(5, 8, 300, 200, 100, 100); // still, but painted after the blinking one it overlaps
+            plan.Update(Frame([Ground, still, blinking, over, apart]), Box, IsBackdrop, NoText);
+        }
+        Assert.Equal(BackdropPlan.Mode.Use, plan.Current);
+        Assert.Equal([true, true, false, false, true], Enumerable.Range(0, 5).Select(plan.IsHeld));
+    }
+
+    [Fact]
+    public void A_held_shape_that_changes_or_goes_has_only_its_place_painted_again()
+    {
+        var plan = new BackdropPlan();
+        var a = new Shape(2, 5, 100, 100, 200, 100);
+        var b = new Shape(3, 6, 600, 300, 100, 100);
+        for (int f = 0; f < 30; f++) plan.Update(Frame([Ground, a, b]), Box, IsBackdrop, NoText);
+
+        plan.Update(Frame([Ground, a with { Picture = 9 }, b]), Box, IsBackdrop, NoText);
+        Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
+        Assert.Equal(new ScreenRect(99, 99, 202, 102), Assert.Single(plan.Dirty));
+        Assert.Equal([true, false, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
+
+        plan.Update(Frame([Ground, a with { Picture = 9 }]), Box, IsBackdrop, NoText);
+        Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
+        Assert.Equal(new ScreenRect(599, 299, 102, 102), Assert.Single(plan.Dirty));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1280, 720, 255, true)]
+    [InlineData(10, 0, 1280, 720, 255, false)]   // leaves a strip of the screen uncovered
+    [InlineData(0, 0, 1200, 720, 255, false)]
+    [InlineData(0, 0, 1280, 720, 128, false)]    // see-through
+    public void Only_an_opaque_backdrop_over_the_whole_screen_is_kept(float x, float y, float w, float h, byte alpha, bool kept)
+    {
+        var plan = new BackdropPlan();
+        var list = new DrawList();
+        for (int f = 0; f < 30; f++)
+        {
+            list.Clear();
+            var c = Command(new Shape(1, Backdrop, x, y, w, h), 0, 0);
+            c.Color = new Rgba(255, 255, 255, alpha);
+            list.Add(c, DrawList.Key(0, 0, 0));
+            plan.Update(list, Box, IsBackdrop, NoText);
+        }
+        Assert.Equal(kept, plan.Current != BackdropPlan.Mode.None);
+    }
+}
