@@ -17,6 +17,26 @@ public sealed class RaylibRenderer : IDisposable
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
     private TextureFilter backdropFilter = TextureFilter.Point;
+    private Shader copyShader;
+    private bool copyShaderTried;
+
+    // Copies texels as they are: without the default shader's two colour multiplies the software renderer
+    // fills the window noticeably faster.
+    private const string CopyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        uniform mat4 mvp;
+        void main() { fragTexCoord = vertexTexCoord; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
 
     public RaylibRenderer(TextureCache textures, FontSet fonts)
     {
@@ -149,16 +169,33 @@ public sealed class RaylibRenderer : IDisposable
         var dest = new Rectangle((backdropX + shift.X - box.OffsetX) / box.Scale, (backdropY + shift.Y - box.OffsetY) / box.Scale, t.Width / box.Scale, t.Height / box.Scale);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        bool copy = CopyShader() != null;
+        if (copy) Raylib.BeginShaderMode(copyShader);
         // Render textures are stored bottom-up.
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dest, Vector2.Zero, 0f, Color.White);
+        if (copy) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    private Shader? CopyShader()
+    {
+        if (!copyShaderTried)
+        {
+            copyShaderTried = true;
+            var s = Raylib.LoadShaderFromMemory(CopyVertex, CopyFragment);
+            if (Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault()) copyShader = s;
+            else Log.Warning("the copy shader did not compile; the backdrop is drawn with the default one");
+        }
+        return copyShader.Id != 0 ? copyShader : null;
     }
 
     public void Dispose()
     {
         if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
         backdrop = default;
+        if (copyShader.Id != 0) Raylib.UnloadShader(copyShader);
+        copyShader = default;
     }
 
     private bool CoversScreen(in DrawCommand c) =>
@@ -202,9 +239,9 @@ public sealed class RaylibRenderer : IDisposable
         }
         float u0 = c.U0, v0 = c.V0, u1 = c.U1, v1 = c.V1;
         if (u0 == 0 && u1 == 0 && v0 == 0 && v1 == 0) { u1 = 1; v1 = 1; }
-        if (c.Rotation == 0 && u0 == 0 && v0 == 0 && u1 == 1 && v1 == 1 && textures.TilesOf(c.PictureId) is { } parts)
+        if (IsWhole(in c) && textures.TilesOf(c.PictureId) is { } parts)
         {
-            DrawTiles(t, parts, c.X - c.OriginX, c.Y - c.OriginY, c.Width, c.Height, ToColor(c.Color));
+            DrawTiles(t, parts, in c);
             return;
         }
         var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
@@ -265,12 +302,20 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws only the non-empty tiles of a big picture placed at (x, y) with the given size.</summary>
-    private static void DrawTiles(Texture2D t, Rectangle[] parts, float x, float y, float w, float h, Color color)
+    /// <summary>Draws only the non-empty tiles of a picture, placed, turned and mirrored as the whole quad would be.</summary>
+    private static void DrawTiles(Texture2D t, Rectangle[] parts, in DrawCommand c)
     {
-        float sx = w / t.Width, sy = h / t.Height;
+        float sx = c.Width / t.Width, sy = c.Height / t.Height;
+        bool flipX = c.U0 > c.U1, flipY = c.V0 > c.V1;
+        var color = ToColor(c.Color);
         foreach (var p in parts)
-            Raylib.DrawTexturePro(t, p, new Rectangle(x + p.X * sx, y + p.Y * sy, p.Width * sx, p.Height * sy), Vector2.Zero, 0f, color);
+        {
+            // Where the tile sits inside the quad; every tile turns about the quad's own point.
+            float lx = (flipX ? t.Width - (p.X + p.Width) : p.X) * sx;
+            float ly = (flipY ? t.Height - (p.Y + p.Height) : p.Y) * sy;
+            var src = new Rectangle(p.X, p.Y, flipX ? -p.Width : p.Width, flipY ? -p.Height : p.Height);
+            Raylib.DrawTexturePro(t, src, new Rectangle(c.X, c.Y, p.Width * sx, p.Height * sy), new Vector2(c.OriginX - lx, c.OriginY - ly), c.Rotation, color);
+        }
     }
 
     private static void DrawRect(in DrawCommand c)

@@ -13,8 +13,11 @@ public sealed class TextureCache : IDisposable
     private bool[] opaque = new bool[64];
     private Vector2[]?[] hulls = new Vector2[]?[64];
 
-    /// <summary>Large pictures that are mostly transparent are drawn as their non-empty tiles only (fill rate).</summary>
-    public const int TileSize = 128;
+    /// <summary>
+    /// Mostly transparent pictures are drawn as their non-empty tiles only (fill rate): tiles of about a
+    /// sixteenth of the picture's longer side, between these sizes (texture pixels).
+    /// </summary>
+    public const int SmallestTile = 16, LargestTile = 128;
 
     /// <summary>Pixels per interface unit of the rasterised pictures (higher keeps them sharp in big windows).</summary>
     public float RasterScale { get; set; } = 2f;
@@ -43,23 +46,57 @@ public sealed class TextureCache : IDisposable
         return t.Id == 0 ? null : t;
     }
 
-    /// <summary>The non-empty tiles (texture pixels) of a big, mostly transparent picture; null when it is drawn whole.</summary>
+    /// <summary>The non-empty tiles (texture pixels) of a mostly transparent picture; null when it is drawn otherwise.</summary>
     public Rectangle[]? TilesOf(int pictureId) => pictureId >= 0 && pictureId < tiles.Length ? tiles[pictureId] : null;
 
-    private static Rectangle[]? FindTiles(byte[] rgba, int w, int h)
+    /// <summary>
+    /// Runs of tiles, row by row, that hold a pixel with any alpha within <see cref="HullMargin"/> texels
+    /// (filtering reaches that far); with the area they cover. Null for pictures too small to bother.
+    /// </summary>
+    public static (Rectangle[] Parts, float Area)? FindTiles(byte[] rgba, int w, int h)
     {
-        if (w * h < 512 * 512) return null;
-        var list = new List<Rectangle>();
-        int total = 0;
-        for (int ty = 0; ty < h; ty += TileSize)
-            for (int tx = 0; tx < w; tx += TileSize)
+        if (w * h < 128 * 128) return null;
+        const int block = 8;
+        int bw = (w + block - 1) / block, bh = (h + block - 1) / block;
+        var any = new bool[bw, bh];
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4 + 3;
+            for (int x = 0; x < w; x++)
+                if (rgba[row + x * 4] != 0) any[x / block, y / block] = true;
+        }
+        int tile = Math.Clamp(Math.Max(w, h) / 16 / block * block, SmallestTile, LargestTile);
+        int m = (int)HullMargin;
+        var parts = new List<Rectangle>();
+        float area = 0;
+        for (int ty = 0; ty < h; ty += tile)
+        {
+            int th = Math.Min(tile, h - ty), runStart = -1;
+            // One step past the last tile closes a run that reaches the right edge.
+            for (int tx = 0; ; tx += tile)
             {
-                total++;
-                int tw = Math.Min(TileSize, w - tx), th = Math.Min(TileSize, h - ty);
-                if (AnyOpaque(rgba, w, tx, ty, tw, th)) list.Add(new Rectangle(tx, ty, tw, th));
+                bool inside = tx < w;
+                bool full = inside && AnyIn(any, block, Math.Max(0, tx - m), Math.Max(0, ty - m), Math.Min(w, tx + tile + m), Math.Min(h, ty + th + m));
+                if (full && runStart < 0) runStart = tx;
+                if (!full && runStart >= 0)
+                {
+                    int end = Math.Min(w, tx);
+                    parts.Add(new Rectangle(runStart, ty, end - runStart, th));
+                    area += (end - runStart) * th;
+                    runStart = -1;
+                }
+                if (!inside) break;
             }
-        // Worth it only when a good share of the picture is empty.
-        return list.Count <= total * 3 / 4 ? list.ToArray() : null;
+        }
+        return (parts.ToArray(), area);
+    }
+
+    private static bool AnyIn(bool[,] any, int block, int x0, int y0, int x1, int y1)
+    {
+        for (int by = y0 / block; by <= (y1 - 1) / block; by++)
+            for (int bx = x0 / block; bx <= (x1 - 1) / block; bx++)
+                if (any[bx, by]) return true;
+        return false;
     }
 
     /// <summary>
@@ -75,7 +112,7 @@ public sealed class TextureCache : IDisposable
     /// The octagon bounded by the eight directions (sides, and both diagonals) around every pixel with any
     /// alpha, grown by <see cref="HullMargin"/> and kept inside the picture. Null when it would save little.
     /// </summary>
-    public static Vector2[]? FindHull(byte[] rgba, int w, int h)
+    public static (Vector2[] Corners, float Area)? FindHull(byte[] rgba, int w, int h)
     {
         int minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
         int minS = int.MaxValue, maxS = int.MinValue, minD = int.MaxValue, maxD = int.MinValue;
@@ -115,7 +152,7 @@ public sealed class TextureCache : IDisposable
             var b = hull[(i + 1) % hull.Length];
             area += a.X * b.Y - b.X * a.Y;
         }
-        return MathF.Abs(area) / 2f < 0.85f * w * h ? hull : null;
+        return (hull, MathF.Abs(area) / 2f);
     }
 
     /// <summary>A big picture with no transparent pixel can be drawn without blending.</summary>
@@ -127,16 +164,6 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    private static bool AnyOpaque(byte[] rgba, int w, int x0, int y0, int tw, int th)
-    {
-        for (int y = y0; y < y0 + th; y++)
-        {
-            int row = (y * w + x0) * 4 + 3;
-            for (int x = 0; x < tw; x++)
-                if (rgba[row + x * 4] != 0) return true;
-        }
-        return false;
-    }
 
     private unsafe Texture2D Load(int id)
     {
@@ -154,9 +181,17 @@ public sealed class TextureCache : IDisposable
             return default;
         }
         if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return default; }
-        tiles[id] = FindTiles(pixels, w, h);
         opaque[id] = w * h >= 256 * 256 && AllOpaque(pixels);
-        if (tiles[id] == null && !opaque[id]) hulls[id] = FindHull(pixels, w, h);
+        if (!opaque[id])
+        {
+            // Whichever covers fewer pixels, if it saves a good share of the rectangle.
+            float whole = (float)w * h;
+            var parts = FindTiles(pixels, w, h);
+            var hull = FindHull(pixels, w, h);
+            float tileArea = parts?.Area ?? whole, hullArea = hull?.Area ?? whole;
+            if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) tiles[id] = parts!.Value.Parts;
+            else if (hullArea < 0.85f * whole) hulls[id] = hull!.Value.Corners;
+        }
         Texture2D tex;
         fixed (byte* p = pixels)
         {

@@ -28,6 +28,8 @@ public sealed class BackdropPlan
     private const float WholeShare = 0.35f;
     /// <summary>At most this share of the screen is taken in per check, so no single frame repaints much.</summary>
     private const float GrowShare = 0.06f;
+    /// <summary>...and only when at least this share would be taken in: each repaint has a cost of its own.</summary>
+    private const float GrowAtLeast = 0.02f;
     private const int MostRects = 64;
     private const float Tolerance = 0.01f;
 
@@ -126,7 +128,7 @@ public sealed class BackdropPlan
         if (hasPicture && box == keptBox && list[0].Source == keptBackdrop && SameBackdrop())
         {
             Shift = new Vector2(list[0].X, list[0].Y) - keptAt;
-            Reconcile(list, n, frame % GrowCheckFrames == 0);
+            Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height);
             return;
         }
         hasPicture = false;
@@ -192,6 +194,24 @@ public sealed class BackdropPlan
             held[i] = take;
             if (!take) live.Add(rects[i]);
         }
+    }
+
+    /// <summary>The area a repaint now would take in, were everything held to stay as it is.</summary>
+    private float GrowthGain(DrawList list, int n)
+    {
+        live.Clear();
+        var area = rects[0];
+        float gain = 0, budget = GrowShare * Screen.Width * Screen.Height;
+        for (int i = 1; i < n; i++)
+        {
+            var s = seen[list[i].Source];
+            bool fits = !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            bool stays = fits && kept.ContainsKey(list[i].Source);
+            bool comes = !stays && fits && gain < budget && !s.Twice && s.Unchanged >= GrowSettleFrames;
+            if (comes) gain += rects[i].W * rects[i].H;
+            if (!stays && !comes) live.Add(rects[i]);
+        }
+        return gain;
     }
 
     /// <summary>
