@@ -65,7 +65,7 @@ public sealed class RaylibRenderer : IDisposable
         else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
         // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
         // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
-        if (list.Count == 0 || !CoversScreen(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
+        if (list.Count == 0 || !BackdropPlan.CoversScreen(in list[0]) || !isBackdrop(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Target = Vector2.Zero, Rotation = 0, Zoom = box.Scale };
         Raylib.BeginMode2D(cam);
         if (plan.Current != BackdropPlan.Mode.None) DrawBackdrop(box);
@@ -103,10 +103,8 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Paints the held commands into the backdrop picture, pixel for pixel as they sit in the window.</summary>
     private void PaintBackdrop(DrawList list, Letterbox box)
     {
-        var area = plan.Area;
-        int x0 = (int)MathF.Floor(box.OffsetX + area.X * box.Scale), y0 = (int)MathF.Floor(box.OffsetY + area.Y * box.Scale);
-        int w = (int)MathF.Ceiling(box.OffsetX + area.Right * box.Scale) - x0;
-        int h = (int)MathF.Ceiling(box.OffsetY + area.Bottom * box.Scale) - y0;
+        var (x0, y0, x1, y1) = WindowPixels(plan.Area, box);
+        int w = x1 - x0, h = y1 - y0;
         if (w <= 0 || h <= 0 || w > MaxBackdropSide || h > MaxBackdropSide) { plan.Drop(); return; }
         if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
         {
@@ -136,12 +134,10 @@ public sealed class RaylibRenderer : IDisposable
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX - backdropX - shift.X, box.OffsetY - backdropY - shift.Y), Zoom = box.Scale };
         foreach (var part in plan.Dirty)
         {
-            int x0 = (int)MathF.Floor(box.OffsetX + part.X * box.Scale) - backdropX - 1;
-            int y0 = (int)MathF.Floor(box.OffsetY + part.Y * box.Scale) - backdropY - 1;
-            int x1 = (int)MathF.Ceiling(box.OffsetX + part.Right * box.Scale) - backdropX + 1;
-            int y1 = (int)MathF.Ceiling(box.OffsetY + part.Bottom * box.Scale) - backdropY + 1;
-            x0 = Math.Max(0, x0); y0 = Math.Max(0, y0);
-            x1 = Math.Min(backdrop.Texture.Width, x1); y1 = Math.Min(backdrop.Texture.Height, y1);
+            // In the picture's pixels, a pixel wider each way.
+            var (px0, py0, px1, py1) = WindowPixels(part, box);
+            int x0 = Math.Max(0, px0 - backdropX - 1), y0 = Math.Max(0, py0 - backdropY - 1);
+            int x1 = Math.Min(backdrop.Texture.Width, px1 - backdropX + 1), y1 = Math.Min(backdrop.Texture.Height, py1 - backdropY + 1);
             if (x1 <= x0 || y1 <= y0) continue;
             // Everything held that reaches into the cut-out (which is a little larger than the part) is drawn again.
             var cut = new ScreenRect((backdropX + x0 - box.OffsetX) / box.Scale, (backdropY + y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
@@ -157,6 +153,11 @@ public sealed class RaylibRenderer : IDisposable
 
     private const int MaxBackdropSide = 4096;
 
+    /// <summary>The window pixels a screen rectangle touches (left, top inclusive; right, bottom exclusive).</summary>
+    private static (int X0, int Y0, int X1, int Y1) WindowPixels(ScreenRect r, Letterbox box) =>
+        ((int)MathF.Floor(box.OffsetX + r.X * box.Scale), (int)MathF.Floor(box.OffsetY + r.Y * box.Scale),
+         (int)MathF.Ceiling(box.OffsetX + r.Right * box.Scale), (int)MathF.Ceiling(box.OffsetY + r.Bottom * box.Scale));
+
     private void DrawBackdrop(Letterbox box)
     {
         var t = backdrop.Texture;
@@ -167,15 +168,11 @@ public sealed class RaylibRenderer : IDisposable
         if (filter != backdropFilter) { Raylib.SetTextureFilter(t, filter); backdropFilter = filter; }
         if (whole) shift = new Vector2(MathF.Round(shift.X), MathF.Round(shift.Y));
         var dest = new Rectangle((backdropX + shift.X - box.OffsetX) / box.Scale, (backdropY + shift.Y - box.OffsetY) / box.Scale, t.Width / box.Scale, t.Height / box.Scale);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         bool copy = CopyShader() != null;
         if (copy) Raylib.BeginShaderMode(copyShader);
         // Render textures are stored bottom-up.
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dest, Vector2.Zero, 0f, Color.White);
+        DrawUnblended(t, new Rectangle(0, 0, t.Width, -t.Height), dest, Vector2.Zero, Color.White);
         if (copy) Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     private Shader? CopyShader()
@@ -197,12 +194,6 @@ public sealed class RaylibRenderer : IDisposable
         if (copyShader.Id != 0) Raylib.UnloadShader(copyShader);
         copyShader = default;
     }
-
-    private bool CoversScreen(in DrawCommand c) =>
-        c.Kind == DrawKind.Picture && !c.HasClip && c.Color.A == 255 && c.Rotation == 0 && IsWhole(in c)
-        && textures.Get(c.PictureId) != null && textures.IsOpaque(c.PictureId)
-        && c.X - c.OriginX <= 0 && c.Y - c.OriginY <= 0
-        && c.X - c.OriginX + c.Width >= Tillvane.Engine.Screen.Width && c.Y - c.OriginY + c.Height >= Tillvane.Engine.Screen.Height;
 
     /// <summary>The command shows the whole picture, possibly mirrored.</summary>
     private static bool IsWhole(in DrawCommand c) =>
@@ -247,12 +238,7 @@ public sealed class RaylibRenderer : IDisposable
         var src = new Rectangle(u0 * t.Width, v0 * t.Height, (u1 - u0) * t.Width, (v1 - v0) * t.Height);
         if (c.Color.A == 255 && c.Rotation == 0 && textures.IsOpaque(c.PictureId))
         {
-            // Nothing shows through an opaque backdrop: skip the blend, which a software renderer pays per pixel.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(t, src, dest, origin, 0f, ToColor(c.Color));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            DrawUnblended(t, src, dest, origin, ToColor(c.Color));
             return;
         }
         if (textures.HullOf(c.PictureId) is { } hull && IsWhole(in c))
@@ -261,6 +247,16 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
         Raylib.DrawTexturePro(t, src, dest, origin, c.Rotation, ToColor(c.Color));
+    }
+
+    /// <summary>Nothing shows through an opaque picture: skip the blend, which a software renderer pays per pixel.</summary>
+    private static void DrawUnblended(Texture2D t, Rectangle src, Rectangle dest, Vector2 origin, Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(t, src, dest, origin, 0f, color);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -323,6 +319,8 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, c.Width, c.Height), new Vector2(c.OriginX, c.OriginY), c.Rotation, ToColor(c.Color));
     }
 
+    private const float LineSpacing = 1.15f;
+
     private List<string> LinesOf(in DrawCommand c) => c.WrapWidth > 0 ? Wrap(c.Text!, c.FontSize, c.WrapWidth) : SplitLines(c.Text!);
 
     /// <summary>Where a text command paints, outline included.</summary>
@@ -332,7 +330,7 @@ public sealed class RaylibRenderer : IDisposable
         var lines = LinesOf(in c);
         float widest = 0;
         foreach (var line in lines) widest = MathF.Max(widest, fonts.Measure(line, c.FontSize).X);
-        float lineHeight = c.FontSize * 1.15f, height = lineHeight * lines.Count;
+        float lineHeight = c.FontSize * LineSpacing, height = lineHeight * lines.Count;
         float left = c.Align switch { TextAlign.Left => c.X, TextAlign.Right => c.X - widest, _ => c.X - widest / 2f };
         float o = MathF.Max(0, c.Outline) + 2;
         return new ScreenRect(left - o, c.Y - height / 2f - o, widest + 2 * o, height + 2 * o);
@@ -342,7 +340,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var lines = LinesOf(in c);
-        float lineHeight = c.FontSize * 1.15f;
+        float lineHeight = c.FontSize * LineSpacing;
         float top = c.Y - lineHeight * lines.Count / 2f;
         for (int i = 0; i < lines.Count; i++)
         {

@@ -50,7 +50,7 @@ public sealed class TextureCache : IDisposable
     public Rectangle[]? TilesOf(int pictureId) => pictureId >= 0 && pictureId < tiles.Length ? tiles[pictureId] : null;
 
     /// <summary>
-    /// Runs of tiles, row by row, that hold a pixel with any alpha within <see cref="HullMargin"/> texels
+    /// Runs of tiles, row by row, that hold a pixel with any alpha within <see cref="FilterMargin"/> texels
     /// (filtering reaches that far); with the area they cover. Null for pictures too small to bother.
     /// </summary>
     public static (Rectangle[] Parts, float Area)? FindTiles(byte[] rgba, int w, int h)
@@ -66,7 +66,7 @@ public sealed class TextureCache : IDisposable
                 if (rgba[row + x * 4] != 0) any[x / block, y / block] = true;
         }
         int tile = Math.Clamp(Math.Max(w, h) / 16 / block * block, SmallestTile, LargestTile);
-        int m = (int)HullMargin;
+        int m = (int)FilterMargin;
         var parts = new List<Rectangle>();
         float area = 0;
         for (int ty = 0; ty < h; ty += tile)
@@ -105,12 +105,12 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public Vector2[]? HullOf(int pictureId) => pictureId >= 0 && pictureId < hulls.Length ? hulls[pictureId] : null;
 
-    /// <summary>Texels kept around the visible pixels: bilinear filtering on the first mip levels reaches this far.</summary>
-    public const float HullMargin = 4f;
+    /// <summary>Texels kept around visible pixels by tiles and octagons: filtering on the first mip levels reaches this far.</summary>
+    public const float FilterMargin = 4f;
 
     /// <summary>
     /// The octagon bounded by the eight directions (sides, and both diagonals) around every pixel with any
-    /// alpha, grown by <see cref="HullMargin"/> and kept inside the picture. Null when it would save little.
+    /// alpha, grown by <see cref="FilterMargin"/> and kept inside the picture, with its area. Null when nothing shows.
     /// </summary>
     public static (Vector2[] Corners, float Area)? FindHull(byte[] rgba, int w, int h)
     {
@@ -134,7 +134,7 @@ public sealed class TextureCache : IDisposable
             }
         }
         if (minX == int.MaxValue) return null;
-        const float m = HullMargin, md = HullMargin * 1.5f;
+        const float m = FilterMargin, md = FilterMargin * 1.5f;
         // Pixel (x, y) covers [x, x + 1] × [y, y + 1]: its corners reach x + y + 2 and x - y ± 1.
         float x0 = Math.Max(0, minX - m), x1 = Math.Min(w, maxX + 1 + m);
         float y0 = Math.Max(0, minY - m), y1 = Math.Min(h, maxY + 1 + m);
@@ -163,7 +163,6 @@ public sealed class TextureCache : IDisposable
         for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
         return true;
     }
-
 
     private unsafe Texture2D Load(int id)
     {

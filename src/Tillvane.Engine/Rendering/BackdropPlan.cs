@@ -119,7 +119,7 @@ public sealed class BackdropPlan
         Current = Mode.None;
         Held = 0;
         dirty.Clear();
-        if (n == 0 || list[0].HasClip || !CoversScreen(in list[0]) || !backdrop(in list[0]))
+        if (n == 0 || !CoversScreen(in list[0]) || !backdrop(in list[0]))
         {
             hasPicture = false;
             return;
@@ -133,19 +133,26 @@ public sealed class BackdropPlan
         }
         hasPicture = false;
         if (seen[list[0].Source] is not { Twice: false } first || first.Unchanged < SettleFrames) return;
-        Shift = Vector2.Zero;
-        Select(list, n, SettleFrames);
+        Select(list, n);
+        keptBox = box;
+        keptBackdrop = list[0].Source;
+        hasPicture = true;
+        Area = rects[0];
+        PaintWhole(list, n);
+    }
+
+    /// <summary>The picture is painted again from what this frame holds, where it stands now.</summary>
+    private void PaintWhole(DrawList list, int n)
+    {
         kept.Clear();
         for (int i = 0; i < n; i++)
             if (held[i]) kept[list[i].Source] = (seen[list[i].Source].Relative, rects[i]);
         Held = kept.Count;
-        keptBox = box;
-        keptBackdrop = list[0].Source;
+        Shift = Vector2.Zero;
         keptAt = new Vector2(list[0].X, list[0].Y);
-        hasPicture = true;
+        dirty.Clear();
         Current = Mode.Build;
         Builds++;
-        Area = rects[0];
     }
 
     private bool SameBackdrop()
@@ -182,15 +189,14 @@ public sealed class BackdropPlan
     }
 
     /// <summary>Marks the commands a picture painted now would hold: settled, on the backdrop, under no live one.</summary>
-    private void Select(DrawList list, int n, int settled)
+    private void Select(DrawList list, int n)
     {
         live.Clear();
-        var area = rects[0];
         held[0] = true;
         for (int i = 1; i < n; i++)
         {
             var s = seen[list[i].Source];
-            bool take = !s.Twice && s.Unchanged >= settled && !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            bool take = !s.Twice && s.Unchanged >= SettleFrames && Fits(list, i);
             held[i] = take;
             if (!take) live.Add(rects[i]);
         }
@@ -200,12 +206,11 @@ public sealed class BackdropPlan
     private float GrowthGain(DrawList list, int n)
     {
         live.Clear();
-        var area = rects[0];
         float gain = 0, budget = GrowShare * Screen.Width * Screen.Height;
         for (int i = 1; i < n; i++)
         {
             var s = seen[list[i].Source];
-            bool fits = !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            bool fits = Fits(list, i);
             bool stays = fits && kept.ContainsKey(list[i].Source);
             bool comes = !stays && fits && gain < budget && !s.Twice && s.Unchanged >= GrowSettleFrames;
             if (comes) gain += rects[i].W * rects[i].H;
@@ -222,7 +227,6 @@ public sealed class BackdropPlan
     {
         present.Clear();
         live.Clear();
-        var area = rects[0];
         held[0] = true;
         present.Add(keptBackdrop);
         float growBudget = grow ? GrowShare * Screen.Width * Screen.Height : 0;
@@ -231,7 +235,7 @@ public sealed class BackdropPlan
             long key = list[i].Source;
             var s = seen[key];
             bool wasHeld = kept.TryGetValue(key, out var was);
-            bool fits = !list[i].HasClip && Inside(rects[i], area) && !Overlaps(rects[i], live);
+            bool fits = Fits(list, i);
             bool keep;
             if (wasHeld)
             {
@@ -250,7 +254,7 @@ public sealed class BackdropPlan
                 {
                     var r = PaintedRect(i);
                     growBudget -= r.W * r.H;
-                    kept[key] = (Relative(in list[i], list[0]), r);
+                    kept[key] = (s.Relative, r);
                     dirty.Add(r);
                 }
             }
@@ -269,43 +273,23 @@ public sealed class BackdropPlan
         if (dirty.Count == 0) { Current = Mode.Use; return; }
         float total = 0;
         foreach (var r in dirty) total += r.W * r.H;
+        // Cheaper to paint it all again than piece by piece.
         if (total > WholeShare * Area.W * Area.H || dirty.Count > MostRects)
         {
-            // Cheaper to paint it all again than piece by piece.
-            Shift = Vector2.Zero;
-            keptAt = new Vector2(list[0].X, list[0].Y);
-            foreach (var key in kept.Keys.ToList())
-            {
-                int i = IndexOf(list, n, key);
-                kept[key] = (Relative(in list[i], list[0]), rects[i]);
-            }
-            dirty.Clear();
-            Current = Mode.Build;
-            Builds++;
+            PaintWhole(list, n);
             return;
         }
         Current = Mode.Patch;
         Patches++;
     }
 
-    private int IndexOf(DrawList list, int n, long key)
-    {
-        for (int i = 0; i < n; i++) if (held[i] && list[i].Source == key) return i;
-        throw new InvalidOperationException("held command not in the frame");
-    }
-
-    private static DrawCommand Relative(in DrawCommand c, in DrawCommand backdrop)
-    {
-        var rel = c;
-        rel.X -= backdrop.X;
-        rel.Y -= backdrop.Y;
-        return rel;
-    }
+    /// <summary>Command i may be held: unclipped, on the backdrop, and under none of the live ones so far.</summary>
+    private bool Fits(DrawList list, int i) => !list[i].HasClip && Inside(rects[i], rects[0]) && !Overlaps(rects[i], live);
 
     private static bool Overlaps(ScreenRect r, List<ScreenRect> rects)
     {
         foreach (var o in rects)
-            if (r.X < o.Right && o.X < r.Right && r.Y < o.Bottom && o.Y < r.Bottom) return true;
+            if (Intersects(r, o)) return true;
         return false;
     }
 
@@ -314,8 +298,9 @@ public sealed class BackdropPlan
     private static bool Inside(ScreenRect r, ScreenRect area) =>
         r.X >= area.X && r.Y >= area.Y && r.Right <= area.Right && r.Bottom <= area.Bottom;
 
-    private static bool CoversScreen(in DrawCommand c) =>
-        c.Kind == DrawKind.Picture && c.Color.A == 255 && c.Rotation == 0
+    /// <summary>An unturned, opaque picture over the whole screen (the host still checks that its pixels are opaque).</summary>
+    public static bool CoversScreen(in DrawCommand c) =>
+        c.Kind == DrawKind.Picture && !c.HasClip && c.Color.A == 255 && c.Rotation == 0
         && c.X - c.OriginX <= 0 && c.Y - c.OriginY <= 0
         && c.X - c.OriginX + c.Width >= Screen.Width && c.Y - c.OriginY + c.Height >= Screen.Height;
 
