@@ -28,26 +28,10 @@ public static class TillvaneGame
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         Profile.DataCache.ResetStatics();
-        ResetMissionPlay();
-        if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
-    }
-
-    /// <summary>What a mission leaves behind in statics: the controller's, the panels', the farm's.</summary>
-    private static void ResetMissionPlay()
-    {
-        MissionPlay.CommonObjectScript.ResetStatics();
-        MissionPlay.DialogResult.ResetStatics(); // also the targets panel's completion and stars
-        MissionPlay.MissionStart.ResetStatics();
-        MissionPlay.StorageController.ResetMemory();
-        MissionPlay.WarningTextView.ClearAll();
+        MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
-        MissionPlay.IconWeatherController.setScale(false);
-        Farm.FarmCenterScript.isNeedWarning = false;
-        Farm.FarmSignals.ListMachineHaved = null;
-        Town.LotteryController.isSpinning = false;
-        Town.LotteryController.countSpin = 0;
-        Town.PanelHouseController.nameScreenPre = SceneNames.Town;
-        Store.ShopCenterScript.bonusCustomer = 0;
+        MissionPlay.MissionRun.Install();
+        if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
@@ -65,7 +49,7 @@ public static class TillvaneGame
         if (options.Mission != null || missionScene)
         {
             int mission = options.Mission ?? 1;
-            if (MissionPlay.MissionStart.Prepare(mission))
+            if (MissionPlay.MissionRun.Start(mission, load: false))
             {
                 // A named scene (a mission scene or a developer scene) opens with the mission loaded.
                 if (options.Scene is { } named && SceneManager.IsRegistered(named)) return named;

@@ -70,9 +70,7 @@ public partial class FarmCenterScript : Behaviour
         for (int i = 0; i < FarmCells.Count; i++) listDatas[i] = new Breed(0);
         for (int k = 0; k < fieldFarms.Length; k++) fieldFarms[k] = new FieldFarm(k + 1);
         for (int k = 0; k < breedFarms.Length; k++) breedFarms[k] = new BreedFarm(k + 1);
-        // Only roots survive a scene load.
-        if (GameObject.Parent != null) GameObject.SetParent(null, keepWorldPosition: true);
-        GameObject.DontDestroyOnLoad(GameObject);
+        MissionRun.Keep(GameObject);
     }
 
     protected override void Start()
@@ -145,6 +143,14 @@ public partial class FarmCenterScript : Behaviour
     {
         // A finished mission's warning must not blink on the next mission's Farm button.
         if (!duplicate) isNeedWarning = false;
+    }
+
+    /// <summary>What the farm leaves in statics, back to a fresh attempt's.</summary>
+    internal static void ResetStatics()
+    {
+        isNeedWarning = false;
+        FarmSignals.ListMachineHaved = null;
+        PlantControlScript.breedSelected = -1;
     }
 
     /// <summary>The mission controller, looked up again while it is missing or gone.</summary>

@@ -75,7 +75,7 @@ public partial class CommonObjectScript
                 _ => SceneNames.Town,
             };
         }
-        GameObject.DontDestroyOnLoad(GameObject);
+        MissionRun.Keep(GameObject);
     }
 
     protected override void Start()

@@ -32,7 +32,7 @@ public static class MissionStart
     };
 
     /// <summary>Makes mission <paramref name="m"/> the running one; false (logged) when it cannot be read.</summary>
-    public static bool Prepare(int m)
+    internal static bool Prepare(int m)
     {
         if (m < 1) { Log.Error($"there is no mission {m}"); return false; }
         try
@@ -49,13 +49,8 @@ public static class MissionStart
         return true;
     }
 
-    /// <summary>Prepares mission <paramref name="m"/> and loads its first scene behind the loading picture.</summary>
-    public static void Begin(int m)
-    {
-        if (!Prepare(m)) return;
-        Time.TimeScale = 1f;
-        LoadScene(FirstSceneOf(MissionData.targetCommon), inMission: false);
-    }
+    /// <summary>Starts mission <paramref name="m"/> from outside a mission, behind the loading picture.</summary>
+    public static void Begin(int m) => MissionRun.Start(m, inMission: false);
 
     /// <summary>Lists a mission started without the map in the targets panel, once per start.</summary>
     public static void BuildTargets(DialogTask? dialogTask)
@@ -66,28 +61,10 @@ public static class MissionStart
     }
 
     /// <summary>Starts the running mission again from its first scene, with a fresh controller.</summary>
-    public static void TryAgain()
-    {
-        // The map's try-again (which reopens the mission dialog there) takes over once the map exists.
-        EndMission();
-        if (!Prepare(VariableSystem.mission)) return;
-        LoadScene(FirstSceneOf(MissionData.targetCommon));
-    }
+    public static void TryAgain() => MissionRun.Start(VariableSystem.mission);
 
-    /// <summary>What the map does when it opens: the mission's controller and music go.</summary>
-    public static void EndMission()
-    {
-        Time.TimeScale = 1f;
-        var common = GameObject.FindAnywhere(CommonObjectScript.ObjectName);
-        if (common != null)
-        {
-            common.SetActive(false);
-            GameObject.Destroy(common);
-        }
-        AudioControl.StopMusic(CommonObjectScript.ClipMusic1);
-        AudioControl.StopMusic(CommonObjectScript.ClipMusic2);
-        CommonObjectScript.isViewPoppup = false;
-    }
+    /// <summary>What the map does when it opens: the attempt that led there ends.</summary>
+    public static void EndMission() => MissionRun.End();
 
     /// <summary>Clears the mission's power-ups and the items bought for it.</summary>
     public static void ResetAllItem()

@@ -1,3 +1,6 @@
+using Tillvane.Game.Farm;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Map;
 using Tillvane.Engine;
 using Tillvane.Game.App;
 

@@ -1,3 +1,7 @@
+using Tillvane.Game.App;
+using Tillvane.Game.Farm;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Map;
 using Tillvane.Engine;
 using Tillvane.Game.Scenes;
 

@@ -1,3 +1,6 @@
+using Tillvane.Game.App;
+using Tillvane.Game.Farm;
+using Tillvane.Game.Map;
 using Tillvane.Engine;
 using Tillvane.Game.Missions;
 using Tillvane.Game.MissionPlay;

@@ -1,3 +1,4 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
@@ -5,7 +6,7 @@ using Tillvane.Game.Common;
 using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Profile;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>
 /// Builds "CommonObject", the mission display every mission scene carries: the top bar (weekday,

@@ -1,3 +1,4 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.App;
@@ -6,7 +7,7 @@ using Tillvane.Game.Common;
 using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.App;
 
 /// <summary>The start screen: sky, hills, the logo, a line of text in each language and the play button.</summary>
 public static class StartSceneBuilder

@@ -1,10 +1,11 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.Farm;
 using Tillvane.Game.MissionPlay;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.Farm;
 
 /// <summary>
 /// The farm scene's own content: the farm state, the scrolling ground "Farm" with its scenery, the 22

@@ -1,9 +1,10 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.MissionPlay;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>Builds the storage panel "PanelStorage" under the mission display, hidden until the storage button opens it.</summary>
 public static class StoragePanelBuilder

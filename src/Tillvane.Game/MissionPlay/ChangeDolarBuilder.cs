@@ -1,9 +1,10 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.MissionPlay;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>Builds the money-exchange panel (hidden until a purchase falls short).</summary>
 public static class ChangeDolarBuilder

@@ -1,3 +1,4 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.App;
@@ -5,7 +6,7 @@ using Tillvane.Game.Art;
 using Tillvane.Game.Common;
 using Tillvane.Game.Profile;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.App;
 
 /// <summary>
 /// The loading overlay every scene holds: "Main" (sky, hills, the logo and the progress bar) and

@@ -1,3 +1,7 @@
+using Tillvane.Game.App;
+using Tillvane.Game.Farm;
+using Tillvane.Game.Map;
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
@@ -6,7 +10,7 @@ using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>
 /// A developer scene for looking at the targets panel and the result dialogs with made-up state:

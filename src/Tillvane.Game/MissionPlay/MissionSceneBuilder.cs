@@ -1,10 +1,14 @@
+using Tillvane.Game.App;
+using Tillvane.Game.Farm;
+using Tillvane.Game.Map;
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Services;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>
 /// Builds the four mission scenes: the scene's ground, the audio service with the targets panel and

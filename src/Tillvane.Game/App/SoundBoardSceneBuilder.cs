@@ -1,3 +1,4 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.App;
@@ -7,7 +8,7 @@ using Tillvane.Game.Profile;
 using Tillvane.Game.Services;
 using Tillvane.Game.Sounds;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.App;
 
 /// <summary>A board of buttons, one per clip name, to hear every sound of the game.</summary>
 public static class SoundBoardSceneBuilder

@@ -1,9 +1,10 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.MissionPlay;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>Builds the warning ticker line near the top of the mission display.</summary>
 public static class TickerBuilder

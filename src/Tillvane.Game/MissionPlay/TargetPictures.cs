@@ -1,4 +1,5 @@
-namespace Tillvane.Game.Scenes;
+using Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>The pictures of the targets panel and the result.</summary>
 public static class TargetPictures

@@ -1,9 +1,10 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
 using Tillvane.Game.MissionPlay;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>Registers the "Common/PanelNewItem" template: the popup that shows what a mission unlocks.</summary>
 public static class NewItemTemplate

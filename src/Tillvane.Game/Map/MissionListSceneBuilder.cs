@@ -1,3 +1,7 @@
+using Tillvane.Game.App;
+using Tillvane.Game.Farm;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
@@ -5,7 +9,7 @@ using Tillvane.Game.Common;
 using Tillvane.Game.Map;
 using Tillvane.Game.Services;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.Map;
 
 /// <summary>The "Mission" scene until the map exists: a plain grid of the 100 missions.</summary>
 public static class MissionListSceneBuilder

@@ -1,9 +1,10 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.App;
 using Tillvane.Game.Art;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.App;
 
 /// <summary>The confirm dialog: a dark cover, the wooden cream panel with a title, a text, OK and cancel.</summary>
 public static class DialogConfirmBuilder

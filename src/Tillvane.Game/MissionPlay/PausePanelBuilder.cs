@@ -1,3 +1,4 @@
+using Tillvane.Game.Scenes;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
@@ -5,7 +6,7 @@ using Tillvane.Game.Common;
 using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Profile;
 
-namespace Tillvane.Game.Scenes;
+namespace Tillvane.Game.MissionPlay;
 
 /// <summary>Builds the pause panel "PanelPause" of the mission display, with its leave-mission question.</summary>
 public static class PausePanelBuilder

@@ -1,0 +1,30 @@
+namespace Tillvane.Game.MissionPlay;
+
+/// <summary>Each subsystem's reset of what one mission attempt leaves in statics.</summary>
+internal static class MissionRunParts
+{
+    public static void RegisterAll()
+    {
+        MissionRun.Register("mission controller", () =>
+        {
+            CommonObjectScript.ResetStatics();
+            MissionStart.ResetStatics();
+            IconWeatherController.setScale(false);
+        });
+        MissionRun.Register("targets", () =>
+        {
+            DialogTask.complete = false;
+            DialogTask.countStar = 0;
+        });
+        MissionRun.Register("storage", StorageController.ResetMemory);
+        MissionRun.Register("ticker", WarningTextView.ClearAll);
+        MissionRun.Register("farm", Farm.FarmCenterScript.ResetStatics);
+        MissionRun.Register("store", () => Store.ShopCenterScript.bonusCustomer = 0);
+        MissionRun.Register("town", () =>
+        {
+            Town.LotteryController.isSpinning = false;
+            Town.LotteryController.countSpin = 0;
+            Town.PanelHouseController.nameScreenPre = SceneNames.Town;
+        });
+    }
+}
