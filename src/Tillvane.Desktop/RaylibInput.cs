@@ -42,6 +42,7 @@ public static class RaylibInput
             BackPressed = down.Contains(Key.Escape) || down.Contains(Key.Backspace),
             KeysDown = down,
             KeysHeld = held,
+            Wheel = Raylib.GetMouseWheelMove(),
         };
     }
 }

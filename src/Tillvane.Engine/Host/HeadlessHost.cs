@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
     private bool held;
     private readonly HashSet<Key> keysDown = new();
     private bool back;
+    private float wheel;
 
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
@@ -49,8 +50,10 @@ public sealed class HeadlessHost : IDisposable
                 PointerInside = true,
                 BackPressed = back,
                 KeysDown = keysDown.Count > 0 ? new HashSet<Key>(keysDown) : null,
+                Wheel = wheel,
             };
             back = false;
+            wheel = 0f;
             keysDown.Clear();
             Runtime.Tick(FrameTime, f);
         }
@@ -125,6 +128,9 @@ public sealed class HeadlessHost : IDisposable
     public void Back() { back = true; Step(); }
 
     public void Key(Key k) { keysDown.Add(k); Step(); }
+
+    /// <summary>Turns the mouse wheel by <paramref name="by"/> notches for one frame.</summary>
+    public void Wheel(float by) { wheel = by; Step(); }
 
     // ---- reading ----
 

@@ -19,6 +19,8 @@ public struct InputFrame
     public bool BackPressed;
     public HashSet<Key>? KeysDown;
     public HashSet<Key>? KeysHeld;
+    /// <summary>Mouse-wheel turn this frame (positive away from the player).</summary>
+    public float Wheel;
 }
 
 /// <summary>One pointer (mouse or finger), the back key and a few keys.</summary>
@@ -26,6 +28,7 @@ public static class Input
 {
     internal static Vector2 pointer, lastPointer;
     internal static bool held, wasHeld, inside = true, back;
+    internal static float wheel;
     internal static readonly HashSet<Key> down = new(), keysHeld = new();
 
     /// <summary>Pointer in interface units (origin at the centre, y up).</summary>
@@ -39,6 +42,8 @@ public static class Input
     public static bool PointerInside => inside;
     /// <summary>The device's back key (Escape or Backspace on the desktop).</summary>
     public static bool BackPressed => back;
+    /// <summary>Mouse-wheel turn this frame (positive away from the player); 0 without a wheel.</summary>
+    public static float Wheel => wheel;
 
     public static bool GetKeyDown(Key k) => down.Contains(k);
     public static bool GetKey(Key k) => keysHeld.Contains(k) || down.Contains(k);
@@ -51,6 +56,7 @@ public static class Input
         held = f.PointerHeld;
         inside = f.PointerInside;
         back = f.BackPressed;
+        wheel = f.Wheel;
         down.Clear();
         keysHeld.Clear();
         if (f.KeysDown != null) down.UnionWith(f.KeysDown);
@@ -61,6 +67,7 @@ public static class Input
     {
         pointer = lastPointer = Vector2.Zero;
         held = wasHeld = back = false;
+        wheel = 0f;
         inside = true;
         down.Clear();
         keysHeld.Clear();

@@ -5,7 +5,7 @@ namespace Tillvane.Game.Tests.Support;
 /// <summary>A fresh game on a headless host with its own data folder, removed afterwards.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? firstScene = SceneNames.Start, int seed = 1, Action<Runtime>? beforeBoot = null, string? dataDir = null)
+    public GameFixture(string? firstScene = SceneNames.LoadingScene, int seed = 1, Action<Runtime>? beforeBoot = null, string? dataDir = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "tillvane-tests", Guid.NewGuid().ToString("N"));
         ownsDir = dataDir == null;
