@@ -16,7 +16,7 @@ public static class MenuSceneBuilder
         var root = new GameObject("Menu");
         var background = Ui.Node("BackgroundMenu", root, Vector2.Zero);
         Ui.Picture("Sky", background, MenuPictures.Background, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-        var clouds = new (Vector2 At, float Scale, float Drift)[] { (new(-470, 260), 1f, 60), (new(420, 225), 0.8f, -50), (new(60, 300), 0.6f, 40) };
+        var clouds = new (Vector2 At, float Scale, float Drift)[] { (new(-230, 285), 0.9f, 60), (new(360, 230), 0.8f, -50), (new(60, 318), 0.6f, 40) };
         for (int i = 0; i < clouds.Length; i++)
         {
             var c = Ui.Picture("Cloud" + i, background, PicturePaths.StartCloud, clouds[i].At).GameObject;

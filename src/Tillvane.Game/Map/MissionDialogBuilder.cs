@@ -130,7 +130,7 @@ public static class MissionDialogBuilder
     {
         var cell = Ui.Picture("Item" + id, table, MapPictures.Cell, at, new Vector2(118, 126)).GameObject;
         var select = Ui.Picture("Select", cell, MapPictures.CellSelect, Vector2.Zero, new Vector2(132, 140)).GameObject;
-        select.Order = -1;
+        select.Order = 6;
         Ui.Picture("Icon", cell, MapPictures.PowerUp(id), new Vector2(0, 14), new Vector2(80, 80));
         var priceRow = Ui.Node("Price", cell, new Vector2(0, -44));
         Ui.Picture("Diamond", priceRow, PicturePaths.Diamond, new Vector2(-20, 0), new Vector2(28, 28));
