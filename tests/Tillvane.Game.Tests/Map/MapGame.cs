@@ -15,9 +15,12 @@ public sealed class MapGame : IDisposable
 
     public MapGame(Action? beforeBoot = null, string? dataDir = null)
     {
-        Game = new GameFixture(firstScene: null, dataDir: dataDir, beforeBoot: _ => { });
-        Platform.SetClock(Noon);
-        beforeBoot?.Invoke();
+        // The save is written before the game reads it, as if an earlier run had left it.
+        Game = new GameFixture(firstScene: null, dataDir: dataDir, beforeBoot: _ =>
+        {
+            Platform.SetClock(Noon);
+            beforeBoot?.Invoke();
+        });
         Host.Boot(SceneNames.LoadingScene);
     }
 
