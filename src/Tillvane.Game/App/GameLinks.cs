@@ -29,10 +29,13 @@ public static class GameLinks
     public static string? HouseAdLink => Get(HouseAdLinkKey);
 
     /// <summary>The feedback mail link, subject and body escaped; null without an address.</summary>
-    public static string? FeedbackLink(bool vietnamese)
+    public static string? FeedbackLink(bool vietnamese) => FeedbackLinkFor(FeedbackMail, vietnamese);
+
+    /// <summary>The mail link to <paramref name="mail"/>; null without an address.</summary>
+    public static string? FeedbackLinkFor(string? mail, bool vietnamese)
     {
-        var mail = FeedbackMail;
-        if (mail == null) return null;
+        if (string.IsNullOrWhiteSpace(mail)) return null;
+        mail = mail.Trim();
         if (mail.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) mail = mail[7..];
         // Only the address goes in front of "?", escaped, so a setting cannot add headers of its own.
         return "mailto:" + Uri.EscapeDataString(mail).Replace("%40", "@") + "?subject=" + Uri.EscapeDataString(FeedbackSubject)
