@@ -36,7 +36,6 @@ public static class TillvaneGame
         // Start-up, menu, map and the desktop's stand-ins for device services.
         Map.MissionControl.ResetStatics();
         Map.DialogMission.ResetStatics();
-        Map.MissionPowerUp.ResetFlags();
         Services.MobilePlugin.ResetStatics();
         Services.CaramelNative.ResetStatics();
     }

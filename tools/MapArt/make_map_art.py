@@ -227,7 +227,7 @@ def pieces():
     node("NodeCurrent", "nl", "n", "nd")
     node("NodeLocked", "g3", "g2", "g1")
     write("Map/NodeGlow", 128, 128, '  <circle cx="64" cy="64" r="62" fill="url(#glow)"/>\n',
-          rg("glow", (0, P["ul"], 1), (0.55, P["u"], 0.7), (1, P["ud"], 0)))
+          rg("glow", (0, P["ul"], 1), (0.35, P["ul"], 1), (0.6, P["u"], 0.6), (1, P["ud"], 0)))
     write("Map/Lock", 48, 48,
           f'  <path d="M14 22 V15 C14 6 34 6 34 15 V22" fill="none" stroke="{OUT}" stroke-width="7" stroke-linecap="round"/>\n'
           f'  <path d="M14 22 V15 C14 6 34 6 34 15 V22" fill="none" stroke="{P["g2"]}" stroke-width="3.5" stroke-linecap="round"/>\n'

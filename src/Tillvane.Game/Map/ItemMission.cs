@@ -107,19 +107,27 @@ public sealed class ItemMission : Behaviour
             MobilePlugin.getInstance().ShowToast(MapTexts.Locked(Level - 1), false);
             return;
         }
+        OpenDialogFor(Level);
+    }
+
+    /// <summary>Reads mission <paramref name="level"/> and opens its dialog; an unreadable one says so and opens nothing.</summary>
+    public static void OpenDialogFor(int level)
+    {
+        var dialog = DialogMission.Find();
+        if (dialog == null || dialog.Show || dialog.Busy) return;
         DialogTask.complete = false;
         DialogTask.Find()?.RemoveAllItem();
         try
         {
-            MissionData.READ_XML(Level);
+            MissionData.READ_XML(level);
         }
         catch (MissionDataException ex)
         {
             // An unreadable definition opens nothing and costs nothing.
-            Log.Warning($"mission {Level} cannot be opened: {ex.Message}");
+            Log.Warning($"mission {level} cannot be opened: {ex.Message}");
             MobilePlugin.getInstance().ShowToast(MapTexts.Unreadable, false);
             return;
         }
-        dialog.ShowDialogMision(Level);
+        dialog.ShowDialogMision(level);
     }
 }

@@ -114,8 +114,8 @@ public sealed class MissionControl : Behaviour, ILocalized
         if (m < 1) return;
         data.FocusOn(m);
         Map.DialogAchievement.AddDataAchievement(3, 1);
-        var node = data.Node(m);
-        if (node != null && node.IsOpen) node.ItemMissionButton();
+        // The mission was being played, so it opens even if its node is not (a developer start).
+        ItemMission.OpenDialogFor(m);
     }
 
     // ---------------- dialogs and the back key ----------------

@@ -19,6 +19,8 @@ public sealed class MapGame : IDisposable
         Game = new GameFixture(firstScene: null, dataDir: dataDir, beforeBoot: _ =>
         {
             Platform.SetClock(Noon);
+            // Power-ups bought by an earlier test's game are not this player's.
+            for (int id = 1; id <= MissionPowerUp.Count; id++) MissionPowerUp.Set(id, false);
             beforeBoot?.Invoke();
         });
         Host.Boot(SceneNames.LoadingScene);
