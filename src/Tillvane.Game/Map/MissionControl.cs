@@ -233,6 +233,19 @@ public sealed class MissionControl : Behaviour, ILocalized
         LoadingScene.ShowLoadingScene(SceneNames.Mission, false);
     }
 
+    /// <summary>
+    /// The highest open mission of the progress (what the farm's scenery and the town grow with);
+    /// <see cref="max_mission"/> stays the number of nodes.
+    /// </summary>
+    public static int HighestOpenMission()
+    {
+        if (DataCache.dataMissionCache == null) DataCache.GetMissionDataCache();
+        int best = 1;
+        foreach (var r in DataCache.dataMissionCache!)
+            if (r.Open == 1 && r.Mission > best) best = r.Mission;
+        return best;
+    }
+
     /// <summary>The mission's power-ups and bought items end with it.</summary>
     public static void ResetAllItem()
     {

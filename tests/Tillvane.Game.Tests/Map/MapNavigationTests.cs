@@ -170,3 +170,39 @@ internal static class NodeExtensions
 {
     public static GameObject Host(this ItemMission node, string child) => node.GameObject.FindChild(child)!;
 }
+
+public class EntryDialogTests
+{
+    [Fact]
+    public void Entry_dialogs_show_one_at_a_time_and_only_those_that_want_to()
+    {
+        var shown = new List<string>();
+        Action? closeFirst = null;
+        using var g = new MapGame();
+        // Subsystems register once the game is installed.
+        MapEntryDialogs.Register("first", () => true, done => { shown.Add("first"); closeFirst = done; });
+        MapEntryDialogs.Register("skipped", () => false, _ => shown.Add("skipped"));
+        MapEntryDialogs.Register("second", () => true, done => { shown.Add("second"); done(); });
+        g.ToMap();
+        g.Host.Step(10);
+        Assert.Equal(["first"], shown);
+        closeFirst!();
+        g.Host.Step(2);
+        Assert.Equal(["first", "second"], shown);
+        // Once per visit.
+        g.Host.Step(10);
+        Assert.Equal(2, shown.Count);
+    }
+
+    [Fact]
+    public void The_rating_invitation_waits_for_a_store_page_and_seven_starts()
+    {
+        using var g = new MapGame();
+        MissionControl.countShowRate = 7;
+        g.ToMap();
+        g.Host.Step(5);
+        // No store page is set: nothing to rate, nothing shown.
+        Assert.Null(GameObject.FindAnywhere("MissionControl/Dialog/DialogShare"));
+        Assert.Equal(7, MissionControl.countShowRate);
+    }
+}
