@@ -16,8 +16,10 @@ public sealed class HeadlessHost : IDisposable
 
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
+    /// <param name="drawList">Build the draw list every frame; otherwise only when something reads it (nobody paints here).</param>
     public HeadlessHost(Action<Runtime> install, string? firstScene, string? dataDir = null, int seed = 1,
-        float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true)
+        float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true,
+        bool drawList = false)
     {
         FrameTime = frameTime;
         Runtime = new Runtime(new RuntimeOptions
@@ -28,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = platform ?? new DefaultPlatformServices(),
             ThrowOnScriptError = throwOnScriptError,
             LogToConsole = false,
+            DrawListOnDemand = !drawList,
         });
         install(Runtime);
         if (firstScene != null) Boot(firstScene);

@@ -120,14 +120,16 @@ public class DialogTask : Behaviour
         if (!original) return;
         if (!CommonObjectScript.isEndGame)
         {
-            var items = Items;
-            bool all = items.Count > 0;
-            foreach (var it in items)
+            // Walks the rows in place: this runs every frame, a list of them each time is garbage.
+            bool all = true, any = false;
+            foreach (var row in grid.GameObject.Children)
             {
+                if (row.IsDestroyed || row.GetComponent<ItemTask>() is not { } it) continue;
+                any = true;
                 it.Refresh();
                 all &= it.finish;
             }
-            complete = all;
+            complete = any && all;
         }
 
         if (isShow)
