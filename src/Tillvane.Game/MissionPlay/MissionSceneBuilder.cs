@@ -26,6 +26,8 @@ public static class MissionSceneBuilder
         if (name != SceneNames.Farm) BuildGround(name);
         BuildAudio();
         MissionHudBuilder.Build();
+        // The popups and the storage open mid-play: the window prepares their pictures while the scene starts.
+        Resources.Expect([MissionPictures.StoragePanel, MissionPictures.NewItemPanel, MissionPictures.Slot, MissionPictures.Ribbon, MissionPictures.NewBadge]);
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
         uiRoot.AddComponent<GuideStandIn>();
