@@ -54,6 +54,7 @@ public class FactoryScenesController : Behaviour
         ListMachineHaved = null;
         ListLevelIntroduce = new();
         MachineController.ResetStatics();
+        FactorySignals.DiamondShopRequests = 0;
         ButtonViewController.animator = null;
         ProductQueueController.animator = null;
         ButtonInPopupController.buttonProductSelect = null;
