@@ -341,7 +341,7 @@ def menu():
     b = f'  <rect x="0" y="0" width="800" height="450" fill="url(#sky)"/>\n'
     b += f'  <circle cx="110" cy="80" r="44" fill="url(#sun)" stroke="{P["ud"]}" stroke-width="3"/>\n'
     b += f'  <path d="M-10 250 C90 200 200 190 320 225 C420 255 520 200 640 200 C720 200 770 220 810 230 V460 H-10 Z" fill="url(#far)" stroke="{P["gd"]}" stroke-width="3"/>\n'
-    b += field(520, 236, 130, 40, "wheat") + field(660, 244, 110, 36, "soil")
+    b += field(500, 238, 118, 38, "wheat")
     b += house(80, 292, 90, "r", "c") + fence(20, 300, 220)
     b += f'  <path d="M-10 330 C120 300 260 296 400 316 C540 336 660 306 810 312 V460 H-10 Z" fill="url(#near)" stroke="{P["gd"]}" stroke-width="3"/>\n'
     b += tree(260, 300, 20, "g", "h") + tree(300, 310, 16, "g", "m")

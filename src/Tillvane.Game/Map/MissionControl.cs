@@ -269,6 +269,7 @@ public sealed class MissionControl : Behaviour, ILocalized
         OpenDiamondShop = null;
         Lives.OpenRefill = null;
         Current = null;
+        DataMissionControlNew.lastShownMission = 0;
         MapEntryDialogs.Reset();
         MapButtonRow.Reset();
         RegisterEntryDialogs();
