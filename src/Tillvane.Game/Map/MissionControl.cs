@@ -137,6 +137,7 @@ public sealed class MissionControl : Behaviour, ILocalized
     /// <summary>Back: open dialogs close first, then the mission dialog, then the map goes to the menu.</summary>
     public void BackKey()
     {
+        Input.UseBack();
         AudioControl.DPlaySound(ClipNames.Click1);
         if (AnyDialogShowing())
         {
