@@ -302,20 +302,27 @@ public sealed class TextureCache : IDisposable
         }
         if (todo.Count == 0) return;
         var found = todo.Select(Find).ToArray();
-        var rasters = new Raster?[todo.Count];
         var sw = System.Diagnostics.Stopwatch.StartNew();
-        Parallel.For(0, todo.Count, k => rasters[k] = Produce(todo[k], found[k]));
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
+        // On every core; each is uploaded as soon as it is ready, so only the pictures in flight hold pixels.
+        var jobs = new Task<Raster?>[todo.Count];
+        for (int k = 0; k < todo.Count; k++)
+        {
+            int id = todo[k];
+            var f = found[k];
+            jobs[k] = Task.Run(() => Produce(id, f));
+        }
         long made = 0;
         for (int k = 0; k < todo.Count; k++)
         {
+            var r = jobs[k].GetAwaiter().GetResult();
+            jobs[k] = null!;
             EnsureSize(todo[k]);
             if (state[todo[k]]) continue;
             state[todo[k]] = true;
-            made += rasters[k] is { } r ? (long)r.W * r.H * 4 : 0;
-            textures[todo[k]] = Upload(todo[k], rasters[k]);
-            rasters[k] = null;
+            made += r is { } x ? (long)x.W * x.H * 4 : 0;
+            textures[todo[k]] = Upload(todo[k], r);
         }
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
         ReleasePixels(made);
     }
 

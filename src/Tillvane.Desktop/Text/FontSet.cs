@@ -69,6 +69,12 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
+        // Drawing needs only the atlas and the rectangles: the glyphs' own pictures can go.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         return font;
     }
     public bool IsFallback => !owned;
