@@ -216,6 +216,7 @@ public sealed class TextureCache : IDisposable
     {
         if (found is not { } f) return null;
         var (pic, source, w, h) = f;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var disk = Disk;
         string? key = disk != null && source is IPictureContent c && c.ContentOf(pic.Path) is { } content ? PictureDiskCache.Key(content, w, h) : null;
         byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path) : null;
@@ -230,6 +231,7 @@ public sealed class TextureCache : IDisposable
             if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return null; }
             if (key != null) disk!.Store(key, w, h, pixels);
         }
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels) };
         if (!r.Opaque)
         {
@@ -241,6 +243,7 @@ public sealed class TextureCache : IDisposable
             if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
             else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG produce {pic.Path} {w}x{h} load {(t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency:F1} analyse {System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalMilliseconds:F1}");
         return r;
     }
 
