@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
         bool screenshotMode = args.Screenshot != null;
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
         Raylib.InitWindow(args.Width, args.Height, "Tillvane");
         windowOpen = true;
         Raylib.SetWindowMinSize(320, 180);
@@ -43,15 +43,15 @@ public sealed class DesktopHost : IDisposable
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
         var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
         TillvaneGame.Install(runtime, launch);
-        Tillvane.Engine.Audio.PreloadAll();
+        if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
+        // Clips are synthesised when first played: building them all cost a start a good half second.
 
         fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         runtime.TextMeasurer = fonts;
-        textures = new TextureCache { RasterScale = Math.Clamp(MathF.Max(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) / 1280f, 1.5f), 1.5f, 3f) };
+        textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
         runtime.Boot(TillvaneGame.FirstScene(launch));
-        textures.Warm();
 
         bool seenFocus = false;
         int frame = 0;
@@ -71,6 +71,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Tick(dt, input);
             frame++;
 
+            textures.BeforePaint(runtime.DrawList);
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
             if (screenshotMode && frame >= args.Frames)
@@ -81,6 +82,8 @@ public sealed class DesktopHost : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            textures.Pump();
+            if (args.ReportStart && frame == 1) ReportStart();
         }
         return 0;
     }
@@ -98,6 +101,14 @@ public sealed class DesktopHost : IDisposable
         input.Pointer = go.Space == Space.World ? Camera.WorldToUi(p) : p;
         input.PointerInside = true;
         input.PointerHeld = phase == 0;
+    }
+
+    /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
+    private void ReportStart()
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {since.TotalMilliseconds:F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Platform.Quit();
     }
 
     private static bool SavePng(string path)
@@ -127,6 +138,7 @@ public sealed class DesktopHost : IDisposable
         textures?.Dispose();
         fonts?.Dispose();
         audio?.Dispose();
+        RaylibInput.Close();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
     }

@@ -20,7 +20,7 @@ internal static class MissionRunParts
         MissionRun.Register("ticker", WarningTextView.ClearAll);
         MissionRun.Register("farm", Farm.FarmCenterScript.ResetStatics);
         MissionRun.Register("factory", Factory.FactoryScenesController.ResetStatics);
-        MissionRun.Register("store", () => Store.ShopCenterScript.bonusCustomer = 0);
+        MissionRun.Register("store", Store.ShopCenterScript.ResetStatics);
         MissionRun.Register("town", () =>
         {
             Town.LotteryController.isSpinning = false;
