@@ -224,7 +224,7 @@ public static class FactoryTemplates
             var at = new Vector2(MathF.Cos(angle) * 150f, MathF.Sin(angle) * 100f - 10f);
             view.listButtonView.Add(PopupButton(popup, "Button" + i, at, 92));
         }
-        var sell = Ui.Picture("Sell", popup, FactoryPictures.Sell, new Vector2(-150, -110), new Vector2(70)).GameObject;
+        var sell = Ui.Picture("Sell", popup, FactoryPictures.Sell, new Vector2(-190, -50), new Vector2(70)).GameObject;
         sell.Hittable = true;
         sell.LocalScale = new Vector2(-1f, 1f);
         var sellScript = sell.AddComponent<ButtonSellMachineController>();
