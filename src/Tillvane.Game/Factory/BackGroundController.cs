@@ -39,7 +39,7 @@ public sealed class BackGroundController : Behaviour
 
     public void OnRelease(bool dragged)
     {
-        if (FactoryScenesController.isHelp) return;
+        if (FactoryScenesController.TutorialRunning) return;
         FactoryPopups.CollapseAll();
         if (dragged)
         {
