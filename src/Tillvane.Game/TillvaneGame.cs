@@ -38,6 +38,7 @@ public static class TillvaneGame
     public static IEnumerable<string> ExtraTexts =>
         Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
             .Concat(Services.SaveNotice.All)
+            .Concat(Factory.FactoryTexts.All)
             .Concat(Store.StoreTexts.All);
 
     /// <summary>
