@@ -43,11 +43,16 @@ public partial class CommonObjectScript
         Pulse();
     }
 
+    /// <summary>A dialog was up when the last frame ended: this frame's back press is its, whoever closed it since.</summary>
+    private bool dialogAtLastFrameEnd;
+
     // After every script's Update, so a dialog that took the back press keeps it from pausing too.
     protected override void LateUpdate()
     {
         if (isDuplicate) return;
+        if (dialogAtLastFrameEnd && Input.BackPressed) Input.UseBack();
         BackButton();
+        dialogAtLastFrameEnd = isViewPoppup;
     }
 
     private void RunClock()
