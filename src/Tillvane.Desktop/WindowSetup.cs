@@ -12,8 +12,12 @@ public static class WindowSetup
     public static ConfigFlags Flags(DesktopSettings settings, bool uncapped) =>
         ConfigFlags.ResizableWindow | (Msaa(settings) ? ConfigFlags.Msaa4xHint : 0) | (uncapped ? 0 : ConfigFlags.VSyncHint);
 
-    /// <summary>Whether the window asks for 4× multisampling.</summary>
-    public static bool Msaa(DesktopSettings settings) => settings.Msaa ?? true;
+    /// <summary>
+    /// Whether the window asks for 4× multisampling: only when settings.json says "msaa": true. The pictures are
+    /// rasterised with smooth edges already; on a software renderer 4× multisampling made every frame 1.5-2× slower
+    /// for a difference of a few edge pixels.
+    /// </summary>
+    public static bool Msaa(DesktopSettings settings) => settings.Msaa ?? false;
 
     /// <summary>Where rasterised pictures are kept between runs: "pictures" in the data folder.</summary>
     public static Tillvane.Engine.PictureDiskCache? PictureCache(string dataDir, bool enabled = true) =>
