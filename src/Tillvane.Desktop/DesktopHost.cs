@@ -154,6 +154,7 @@ public sealed class DesktopHost : IDisposable
         textures?.Dispose();
         fonts?.Dispose();
         audio?.Dispose();
+        RaylibInput.Close();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
     }

@@ -461,6 +461,8 @@ public sealed class Runtime
     {
         var pos = Input.PointerPosition;
         Hover = Input.PointerInside ? HitTest(pos) : null;
+        // Released and pressed again within one frame: the held press ends before the new one starts.
+        if (Input.PointerUpFirst) DispatchUp(pos);
         if (Input.PointerDown && Input.PointerInside)
         {
             pressed = Hover;
@@ -477,7 +479,12 @@ public sealed class Runtime
                 if (e.Handled && g != pressed) dragClaimedByAncestor = true;
             }
         }
-        if (Input.PointerUp && pressed != null)
+        if (Input.PointerUp && !Input.PointerUpFirst) DispatchUp(pos);
+    }
+
+    private void DispatchUp(Vector2 pos)
+    {
+        if (pressed != null)
         {
             var target = pressed;
             pressed = null;

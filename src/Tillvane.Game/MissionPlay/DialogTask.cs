@@ -44,6 +44,7 @@ public class DialogTask : Behaviour
     public bool checkShowAskResult;
 
     private Vector2 home;
+    private int shownFrame = -1;
     private bool original;
 
     /// <summary>The panel of this run, if built.</summary>
@@ -134,7 +135,7 @@ public class DialogTask : Behaviour
         if (isShow)
         {
             ShowStars();
-            if (Input.BackPressed) { HideButton(); return; }
+            if (Input.BackPressed) { Input.UseBack(); HideButton(); return; }
         }
 
         // The town's lottery wheel holds the question back while it spins.
@@ -152,7 +153,8 @@ public class DialogTask : Behaviour
         }
 
         // The panel fills the left half; a touch on the right half puts it away.
-        if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f) HideButton();
+        // Not the press that opened it: a quick click's press and release come in the same frame.
+        if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f && shownFrame != Time.FrameCount) HideButton();
     }
 
     /// <summary>Works out the stars earned so far and shows them.</summary>
@@ -194,6 +196,7 @@ public class DialogTask : Behaviour
         Tween.Move(main, home, SlideSeconds, Ease.OutQuart).SetUnscaled().SetOwner(GameObject);
         CommonObjectScript.isViewPoppup = true;
         isShow = true;
+        shownFrame = Time.FrameCount;
         isEnable = true;
         bgColider.SetActive(true);
         Spriterblack.SetActive(true);
