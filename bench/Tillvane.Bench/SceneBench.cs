@@ -86,12 +86,18 @@ internal sealed class SceneBench : IDisposable
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = !Has("--keep-documents");
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
-        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(dataDir, !Has("--no-picture-cache")) };
+        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
         Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
         Step(setup.BootFrames);
     }
 
+
+    /// <summary>
+    /// Rasterised pictures are kept across bench runs, as in a player's data folder: the first run rasterises them,
+    /// later ones read them (--no-picture-cache rasterises every time).
+    /// </summary>
+    private static string PictureFolder => Path.Combine(Path.GetTempPath(), "tillvane-bench");
 
     public bool Has(string option) => Args.Contains(option);
 
