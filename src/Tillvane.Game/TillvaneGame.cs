@@ -38,7 +38,8 @@ public static class TillvaneGame
     public static IEnumerable<string> ExtraTexts =>
         Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
             .Concat(Services.SaveNotice.All)
-            .Concat(Factory.FactoryTexts.All);
+            .Concat(Factory.FactoryTexts.All)
+            .Concat(Store.StoreTexts.All);
 
     /// <summary>
     /// The scene to boot: the asked-for one when it exists, else the start scene. With a mission (or a

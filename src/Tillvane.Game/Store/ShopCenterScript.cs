@@ -23,6 +23,8 @@ public partial class ShopCenterScript : Behaviour
     public const int StaffWarning = 3;
     /// <summary>Ticker kind of the out-of-stock warning.</summary>
     public const int StockWarning = 6;
+    /// <summary>Ticker kind of the notice that a staff member was fired.</summary>
+    public const int FiredNotice = 9;
 
     /// <summary>Customers still owed to the store on top of its schedule.</summary>
     public static int bonusCustomer;
@@ -173,18 +175,18 @@ public partial class ShopCenterScript : Behaviour
         isNeedWarning = false;
     }
 
-    /// <summary>The store scene's customer view while it is shown.</summary>
+    /// <summary>The store scene's customer view while it is shown (looked up once per scene).</summary>
     public CustomerScript? View
     {
         get
         {
             if (view != null && view.GameObject.IsDestroyed) { view = null; viewLooked = false; }
-            if (!viewLooked && SceneManager.ActiveSceneName == SceneNames.Store)
+            if (!viewLooked)
             {
                 view = GameObject.Find(CustomerScript.ObjectPath)?.GetComponent<CustomerScript>();
-                viewLooked = view != null;
+                viewLooked = view != null || !SceneManager.IsLoading;
             }
-            return SceneManager.ActiveSceneName == SceneNames.Store ? view : null;
+            return view;
         }
     }
 
