@@ -65,4 +65,23 @@ public class FactoryMissionTests
         Assert.Equal(1, CommonObjectScript.arrayProducts[19 - 7]);
         Assert.Equal(buy.costProduct - 20, t.Host.Require("CommonObject/" + PanelChangeDolarController.ObjectName).GetRequired<PanelChangeDolarController>().coinNeed);
     }
+
+    [Fact]
+    public void In_mission_1s_factory_tutorial_the_first_product_reaching_the_door_loads_the_farm_once()
+    {
+        using var t = new FactoryTestGame(mission: 1);
+        FactoryScenesController.isHelp = true;
+        CommonObjectScript.isGuide = true;
+        var m = FactoryTestGame.Machine(6);
+        CommonObjectScript.arrayMaterials[0] = 4;
+        var bread = FactoryScenesController.ProductOf(7)!;
+        Assert.Equal(MachineController.Refusal.None, m.Order(bread, 0));
+        m.FinishHeadOrder();
+        t.Host.Step();
+        Assert.Equal(1, ProductController.InFlight);
+        Assert.True(t.Host.StepUntil(() => ProductController.tutorialEnded, 900));
+        Assert.False(FactoryScenesController.isHelp);
+        Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Farm && !MissionStart.IsLoading, 240));
+        Assert.Equal(1, CommonObjectScript.arrayProducts[0]);
+    }
 }
