@@ -64,7 +64,7 @@ public static class FactoryLayout
     /// screen once the camera is there (the mission display's buttons cover the bottom).
     /// </summary>
     public static Vector2 QueueOffset(int position, Vector2 machineAt) =>
-        machineAt.Y - CameraTarget(position).Y < -0.8f ? new Vector2(0, 2.3f) : new Vector2(0, -1.2f);
+        machineAt.Y - CameraTarget(position).Y < -0.8f ? new Vector2(0, 2.45f) : new Vector2(0, -1.2f);
 
     /// <summary>The recipe frame stands beside the machine, clear of its popup and queue.</summary>
     public static readonly Vector2 RecipeOffset = new(2.9f, 0.0f);
