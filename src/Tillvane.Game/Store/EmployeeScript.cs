@@ -51,10 +51,20 @@ public class EmployeeScript : Behaviour
         khungItemAnimator[3] = giftPopup.GetRequired<Animator>();
         indexPopupOpen = indexPopupConfirm = -1;
         SetTexts();
-        giftBox.SetActive(shop?.isUsingItemWeather == true);
         ShowGift();
         for (int i = 0; i < ShopCenterScript.Rows; i++) DrawCounter(i);
         txtWarning.SetActive(shop == null || shop.numberOfStaff == 0);
+        ShowBoxes();
+    }
+
+    /// <summary>The gift box only for a mission with the weather gift and someone to sell; the notice only for an empty store.</summary>
+    private void ShowBoxes()
+    {
+        bool staffed = shop != null && shop.numberOfStaff > 0;
+        bool box = shop?.isUsingItemWeather == true && staffed;
+        if (giftBox.ActiveSelf != box) giftBox.SetActive(box);
+        if (!box && indexPopupOpen == 3) ClosePopup(HideItem);
+        if (txtWarning.ActiveSelf == staffed) txtWarning.SetActive(!staffed);
     }
 
     private void SetTexts()
@@ -100,9 +110,9 @@ public class EmployeeScript : Behaviour
             }
             if (i == shop.indexTraining && shop.countTimeTraining == 0f) shop.indexTraining = -1;
             Play(i, s.statement);
-            itemStaff[i].SetActive(false);
+            ShowHint(i, s.statement);
         }
-        txtWarning.SetActive(shop.numberOfStaff == 0);
+        ShowBoxes();
 
         bool ended = CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete;
         if ((Input.BackPressed || ended) && !CommonObjectScript.isGuide) CloseAll();
@@ -258,9 +268,19 @@ public class EmployeeScript : Behaviour
         figureTypes[i] = s.typeStaff;
         figureLevels[i] = s.levelStaff;
         if (s.IsBeingCared) ShowCare(i, Staff.PoseOf(s.statement));
-        else itemStaff[i].SetActive(false);
+        else ShowHint(i, s.statement);
         Play(i, s.statement);
     }
+
+    /// <summary>A staff member with a problem shows what would help, so the player knows to tap.</summary>
+    private void ShowHint(int i, string state)
+    {
+        if (!Staff.IsProblem(state)) { itemStaff[i].SetActive(false); return; }
+        itemStaff[i].SetActive(true);
+        itemStaff[i].GetRequired<Animator>().Play(HintPrefix + state);
+    }
+
+    public const string HintPrefix = "hint_";
 
     private void Play(int i, string state)
     {
@@ -293,7 +313,7 @@ public class EmployeeScript : Behaviour
         if (gift == shownGift) return;
         shownGift = gift;
         giftBox.GetRequired<Sprite>().PicturePath = StorePictures.GiftBox(WeatherGifts.All.Contains(gift) ? gift : "");
-        giftBox.FindChild("Label")!.GetRequired<Label>().Text = WeatherGifts.All.Contains(gift) ? StoreTexts.GiftText(gift) : StoreTexts.GiftNone;
+        giftBox.FindChild("Label")!.GetRequired<Label>().Text = StoreTexts.GiftName(gift);
     }
 
     private void ClosePopup(string state)
