@@ -26,13 +26,7 @@ public sealed class DesktopHost : IDisposable
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
-        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
-        windowOpen = true;
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
-        if (!screenshotMode) Raylib.SetTargetFPS(60);
-        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
-
+        // The game is installed and its font packed while the window opens (opening it takes a good part of a start).
         audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
         runtime = new Runtime(new RuntimeOptions
         {
@@ -45,13 +39,29 @@ public sealed class DesktopHost : IDisposable
         TillvaneGame.Install(runtime, launch);
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
         // Clips are synthesised when first played: building them all cost a start a good half second.
+        marks.Add(("game installed", Since()));
+        var texts = Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts).ToList();
+        var fontFile = args.Font ?? settings.Font;
+        // Raylib warns about every tall glyph even though the packer fits them.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var packing = Task.Run(() => FontSet.Pack(fontFile, texts));
+        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
+        marks.Add(("window", Since()));
+        windowOpen = true;
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        if (!screenshotMode) Raylib.SetTargetFPS(60);
+        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
 
-        fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
+        fonts = new FontSet(packing.GetAwaiter().GetResult());
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         runtime.TextMeasurer = fonts;
         textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
+        marks.Add(("fonts", Since()));
         runtime.Boot(TillvaneGame.FirstScene(launch));
+        marks.Add(("scene built", Since()));
 
         bool seenFocus = false;
         int frame = 0;
@@ -72,6 +82,7 @@ public sealed class DesktopHost : IDisposable
             frame++;
 
             textures.BeforePaint(runtime.DrawList);
+            if (frame == 1) marks.Add(("pictures", Since()));
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
             if (screenshotMode && frame >= args.Frames)
@@ -103,11 +114,16 @@ public sealed class DesktopHost : IDisposable
         input.PointerHeld = phase == 0;
     }
 
+    private readonly List<(string What, double Ms)> marks = new();
+
+    /// <summary>Milliseconds since the process started.</summary>
+    private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
     private void ReportStart()
     {
-        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {since.TotalMilliseconds:F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {Since():F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {m.Ms:F0}")));
         Platform.Quit();
     }
 

@@ -23,7 +23,7 @@ public static class MissionSceneBuilder
 
     public static void Build(Scene scene, string name)
     {
-        if (name != SceneNames.Farm && name != SceneNames.Factory && name != SceneNames.Store) BuildGround(name);
+        if (name != SceneNames.Farm && name != SceneNames.Store && name != SceneNames.Factory) BuildGround(name);
         BuildAudio();
         // The store sells in every mission scene; the first copy of a mission lives on.
         Store.ShopCenterScript.CreateStateObject();
