@@ -195,7 +195,7 @@ public class EmployeeScript : Behaviour
     public void GiftBox_Click()
     {
         if (CommonObjectScript.isViewPoppup || shop == null) return;
-        if (CommonObjectScript.isGuide && VariableSystem.mission != 9) return;
+        if (CommonObjectScript.isGuide && !GuideAllows(5)) return;
         if (indexPopupOpen == 3)
         {
             Click();
@@ -212,7 +212,7 @@ public class EmployeeScript : Behaviour
 
     public void ItemWeather_Click(string gift)
     {
-        if (CommonObjectScript.isGuide && !(VariableSystem.mission == 9 && gift == WeatherGifts.Kem)) return;
+        if (CommonObjectScript.isGuide && !GuideAllows(6, gift == WeatherGifts.Kem)) return;
         Click();
         if (indexPopupOpen == 3) ClosePopup(StopItem);
         if (common != null) common.itemSelected = gift;
@@ -334,10 +334,20 @@ public class EmployeeScript : Behaviour
         if (indexPopupOpen >= 0) ClosePopup(indexPopupOpen == 3 ? StopItem : EndShowListItem);
     }
 
-    private bool GuideAllowsStaff(int row)
+    /// <summary>While a tutorial runs only the tap its step asks for counts, and it moves the tutorial on.</summary>
+    private static bool GuideAllowsStaff(int row)
     {
-        int m = VariableSystem.mission;
-        return m == 6 || (m == 4 && row == 1);
+        int m = VariableSystem.mission, step = CommonObjectScript.indexGuide;
+        bool ok = (m == 6 && step == row + 2) || (m == 4 && row == 1 && step == 3);
+        if (ok) CommonObjectScript.indexGuide++;
+        return ok;
+    }
+
+    private static bool GuideAllows(int step, bool extra = true)
+    {
+        bool ok = VariableSystem.mission == 9 && CommonObjectScript.indexGuide == step && extra;
+        if (ok) CommonObjectScript.indexGuide++;
+        return ok;
     }
 
     private static void Click() => AudioControl.DPlaySound(ClipNames.Click1);
