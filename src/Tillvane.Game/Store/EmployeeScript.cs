@@ -38,6 +38,8 @@ public class EmployeeScript : Behaviour
     private readonly int[] figureLevels = new int[ShopCenterScript.Rows];
     private readonly int[] figureTypes = new int[ShopCenterScript.Rows];
     private string shownGift = "?";
+    /// <summary>This view set the display's popup flag for its frame, list or question, and clears it when they are all gone.</summary>
+    private bool ownsPopupFlag;
 
     protected override void Start()
     {
@@ -128,7 +130,7 @@ public class EmployeeScript : Behaviour
     /// <summary>A tap on a counter's staff: care for a problem, or open and close its frame.</summary>
     public void Staff_Click(int row)
     {
-        if (indexPopupConfirm != -1 || CommonObjectScript.isViewPoppup || shop == null) return;
+        if (indexPopupConfirm != -1 || BlockedByOtherPopup || shop == null) return;
         if (row < 0 || row >= ShopCenterScript.Rows || !shop.staffDatas[row].IsHired) return;
         if (CommonObjectScript.isGuide && !GuideAllowsStaff(row)) return;
         Click();
@@ -153,6 +155,32 @@ public class EmployeeScript : Behaviour
         FillFrame(row);
         khungItemAnimator[row].Play(ShowListItem);
         indexPopupOpen = row;
+        HoldPopupFlag();
+    }
+
+    /// <summary>Another dialog (not this view's own popups) is over the scene.</summary>
+    private bool BlockedByOtherPopup => CommonObjectScript.isViewPoppup && !ownsPopupFlag;
+
+    /// <summary>While a frame, the list or the question is up, the display's Back does not pause but closes it.</summary>
+    private void HoldPopupFlag()
+    {
+        CommonObjectScript.isViewPoppup = true;
+        ownsPopupFlag = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        // Cleared after every Update has seen this frame's Back, so the Back that closed a popup does not also pause.
+        if (ownsPopupFlag && indexPopupOpen < 0 && indexPopupConfirm < 0)
+        {
+            ownsPopupFlag = false;
+            CommonObjectScript.isViewPoppup = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ownsPopupFlag) CommonObjectScript.isViewPoppup = false;
     }
 
     /// <summary>The Fire button of the open frame: asks first.</summary>
@@ -171,7 +199,7 @@ public class EmployeeScript : Behaviour
         if (txtPopupConfirm.Length > 4) txtPopupConfirm[4].GameObject.SetActive(shop?.indexTraining == indexPopupConfirm && shop.countTimeTraining > 0f);
         popupConfirm.SetActive(true);
         popupConfirm.FindChild("Body")!.LocalScale = System.Numerics.Vector2.One;
-        CommonObjectScript.isViewPoppup = true;
+        HoldPopupFlag();
     }
 
     /// <summary>Confirms (true) or cancels the firing being asked about.</summary>
@@ -189,12 +217,11 @@ public class EmployeeScript : Behaviour
         }
         popupConfirm.SetActive(false);
         indexPopupConfirm = -1;
-        CommonObjectScript.isViewPoppup = false;
     }
 
     public void GiftBox_Click()
     {
-        if (CommonObjectScript.isViewPoppup || shop == null) return;
+        if (indexPopupConfirm != -1 || BlockedByOtherPopup || shop == null) return;
         if (CommonObjectScript.isGuide && !GuideAllows(5)) return;
         if (indexPopupOpen == 3)
         {
@@ -208,6 +235,7 @@ public class EmployeeScript : Behaviour
         if (indexPopupOpen >= 0) ClosePopup(StartListItem);
         khungItemAnimator[3].Play(StartItem);
         indexPopupOpen = 3;
+        HoldPopupFlag();
     }
 
     public void ItemWeather_Click(string gift)
@@ -329,7 +357,6 @@ public class EmployeeScript : Behaviour
         {
             popupConfirm.SetActive(false);
             indexPopupConfirm = -1;
-            CommonObjectScript.isViewPoppup = false;
         }
         if (indexPopupOpen >= 0) ClosePopup(indexPopupOpen == 3 ? StopItem : EndShowListItem);
     }

@@ -162,6 +162,28 @@ public class StoreStaffTests
     }
 
     [Fact]
+    public void Back_closes_an_open_staff_frame_or_gift_list_without_pausing_and_the_next_Back_pauses()
+    {
+        using var t = new StoreTestGame(staff: 1, weatherGift: true);
+        var pause = t.Host.Require(CommonObjectScript.ObjectName + "/" + PanelPauseController.ObjectName);
+        foreach (var open in new Action[] { () => t.TapStaff(0), () => t.Host.Tap(StoreTestGame.StaffPanel + "GiftBox") })
+        {
+            open();
+            t.Host.Step(20);
+            Assert.NotEqual(-1, t.Employees.indexPopupOpen);
+            t.Host.Back();
+            t.Host.Step(20);
+            Assert.Equal(-1, t.Employees.indexPopupOpen);
+            Assert.False(pause.ActiveSelf);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(CommonObjectScript.isViewPoppup);
+        }
+        t.Host.Back();
+        t.Host.Step(20);
+        Assert.True(pause.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hire_on_a_full_store_changes_nothing()
     {
         using var t = new StoreTestGame(staff: 3);
