@@ -117,7 +117,12 @@ public class EmployeeScript : Behaviour
         ShowBoxes();
 
         bool ended = CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete;
-        if ((Input.BackPressed || ended) && !CommonObjectScript.isGuide) CloseAll();
+        if ((Input.BackPressed || ended) && !CommonObjectScript.isGuide)
+        {
+            // The back press that closes a frame or the question is theirs alone: the mission does not pause too.
+            if (Input.BackPressed && (popupConfirm.ActiveSelf || indexPopupOpen >= 0)) Input.UseBack();
+            CloseAll();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
