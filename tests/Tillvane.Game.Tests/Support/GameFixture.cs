@@ -33,6 +33,8 @@ public sealed class GameFixture : IDisposable
     {
         int errors = Host.Runtime.ErrorCount;
         Host.Dispose();
+        // A game left in the middle of a mission keeps its power-ups in statics; the next test must not inherit them.
+        for (int id = 1; id <= Tillvane.Game.Map.MissionPowerUp.Count; id++) Tillvane.Game.Map.MissionPowerUp.Set(id, false);
         if (ownsDir)
             try { Directory.Delete(DataDir, true); } catch (IOException) { }
         // A script error the game logged and survived is still a fault in a test.
