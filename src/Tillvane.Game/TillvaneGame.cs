@@ -30,13 +30,15 @@ public static class TillvaneGame
         Profile.DataCache.ResetStatics();
         MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
+        Town.TownScenesController.ResetRun();
         MissionPlay.MissionRun.Install();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
     public static IEnumerable<string> ExtraTexts =>
-        Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All);
+        Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
+            .Concat(Town.TownTexts.All);
 
     /// <summary>
     /// The scene to boot: the asked-for one when it exists, else the start scene. With a mission (or a

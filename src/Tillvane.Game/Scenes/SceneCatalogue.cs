@@ -18,5 +18,7 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
+        // the town's survey scene
+        SceneManager.Register(SceneNames.VilageResearch, MissionSceneBuilder.BuildVilage);
     }
 }

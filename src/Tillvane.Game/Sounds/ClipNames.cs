@@ -91,5 +91,14 @@ public static class ClipNames
         GaKeu, LonKeu, BoKeu, ChoSua, CaBoi,
         ChimKeu, TiengGio, ConVatKeuBg, ChuongGio,
         NhacMenu, NhacNen1, NhacNen2,
+        TrungThuong, XongViec, NoiChuyen,
     ];
+
+    // Town
+    /// <summary>A prize won on the lucky wheel.</summary>
+    public const string TrungThuong = "Trung thuong";
+    /// <summary>A town process (research, campaign, upgrade) is done.</summary>
+    public const string XongViec = "Xong viec";
+    /// <summary>A villager thinking aloud in the village survey.</summary>
+    public const string NoiChuyen = "Noi chuyen";
 }

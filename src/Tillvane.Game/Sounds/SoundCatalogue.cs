@@ -41,6 +41,10 @@ public static class SoundCatalogue
         (ClipNames.NhacMenu, MusicSounds.NhacMenu),
         (ClipNames.NhacNen1, MusicSounds.NhacNen1),
         (ClipNames.NhacNen2, MusicSounds.NhacNen2),
+        // the town
+        (ClipNames.TrungThuong, TownSounds.TrungThuong),
+        (ClipNames.XongViec, TownSounds.XongViec),
+        (ClipNames.NoiChuyen, TownSounds.NoiChuyen),
     ];
 
     public static void RegisterAll()

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tillvane.Engine;
+using Tillvane.Game.Art;
+using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Scenes;
+
+namespace Tillvane.Game.Town;
+
+/// <summary>The village survey scene "VilageResearch": the village ground, eight houses with their speech frames, and the way back.</summary>
+public static class VilageSceneBuilder
+{
+    public static readonly Vector2[] Houses =
+    [
+        new(-470, 110), new(-170, 150), new(150, 140), new(460, 110),
+        new(-430, -120), new(-130, -95), new(170, -110), new(470, -130),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var ground = new GameObject("Ground") { Layer = TownLayout.GroundLayer };
+        Ui.Picture("Background", ground, TownPictures.VillageGround, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+
+        var root = new GameObject(PanelHouseController.ObjectName) { Layer = TownLayout.ContentLayer };
+        var script = root.AddComponent<PanelHouseController>();
+        var board = Ui.Picture("TitleBoard", root, MissionPictures.Ribbon, new Vector2(0, 232)).GameObject;
+        board.Order = 10;
+        script.title = Ui.Text("Title", board, "", new Vector2(0, 6), 32, Palette.White, outline: 3f);
+        script.title.GameObject.Order = 1;
+        var hintPlate = Ui.Picture("HintPlate", root, HudPictures.Plate, new Vector2(0, -235), new Vector2(760, 56)).GameObject;
+        hintPlate.Order = 10;
+        script.hint = Ui.Text("Hint", hintPlate, "", new Vector2(0, 1), 22, Palette.White, outline: 2f);
+        script.hint.GameObject.Order = 1;
+
+        script.houses = new Engine.Button[TownPictures.VillageHouses];
+        script.frames = new GameObject[TownPictures.VillageHouses];
+        for (int i = 0; i < Houses.Length; i++)
+        {
+            int id = i;
+            var house = HudWidgets.PictureButton("House" + i, root, Houses[i], new Vector2(190, 170), TownPictures.House(i), () => script.OnClickHouse(id));
+            house.GameObject.Order = Houses[i].Y > 0 ? 2 : 4;
+            var villager = Ui.Picture("Villager", house.GameObject, TownPictures.Villager(i), new Vector2(88, -50), new Vector2(56, 90)).GameObject;
+            villager.Order = 1;
+            var frame = Ui.Picture("Frame", house.GameObject, TownPictures.SpeechFrame, new Vector2(40, 120), new Vector2(120, 90)).GameObject;
+            frame.Order = 6;
+            Ui.Text("Dots", frame, ".", new Vector2(0, 14), 44, Palette.TextDark).GameObject.Order = 1;
+            Ui.Picture("Product", frame, TownSignals.ProductPicture(7), new Vector2(0, 10), new Vector2(60, 60)).GameObject.Order = 1;
+            frame.SetActive(false);
+            script.houses[i] = house;
+            script.frames[i] = frame;
+        }
+        var back = HudWidgets.CaptionButton("Btn_Close", root, new Vector2(-520, -235), new Vector2(190, 64), TownScenesController.L("Back"), Palette.ButtonOrange, script.Close_Click, 26);
+        back.GameObject.Order = 11;
+    }
+}
