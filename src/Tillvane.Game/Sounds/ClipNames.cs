@@ -77,6 +77,14 @@ public static class ClipNames
     /// <summary>Second in-mission music loop.</summary>
     public const string NhacNen2 = "Nhac nen 2";
 
+    // Store
+    /// <summary>Customers chatting in the store.</summary>
+    public const string NoiChuyen = "Noi chuyen (Phong the)";
+    /// <summary>A customer comes in: the door bell.</summary>
+    public const string KhachDen = "Khach den";
+    /// <summary>A customer leaves without buying, annoyed.</summary>
+    public const string KhachGian = "Khach gian";
+
     /// <summary>The music loops.</summary>
     public static readonly IReadOnlyList<string> Music = [NhacMenu, NhacNen1, NhacNen2];
 
@@ -91,7 +99,8 @@ public static class ClipNames
         GaKeu, LonKeu, BoKeu, ChoSua, CaBoi,
         ChimKeu, TiengGio, ConVatKeuBg, ChuongGio,
         NhacMenu, NhacNen1, NhacNen2,
-        TrungThuong, XongViec, NoiChuyen,
+        NoiChuyen, KhachDen, KhachGian,
+        TrungThuong, XongViec, DanLang,
     ];
 
     // Town
@@ -100,5 +109,5 @@ public static class ClipNames
     /// <summary>A town process (research, campaign, upgrade) is done.</summary>
     public const string XongViec = "Xong viec";
     /// <summary>A villager thinking aloud in the village survey.</summary>
-    public const string NoiChuyen = "Noi chuyen";
+    public const string DanLang = "Dan lang";
 }

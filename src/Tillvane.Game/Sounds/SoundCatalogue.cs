@@ -41,10 +41,13 @@ public static class SoundCatalogue
         (ClipNames.NhacMenu, MusicSounds.NhacMenu),
         (ClipNames.NhacNen1, MusicSounds.NhacNen1),
         (ClipNames.NhacNen2, MusicSounds.NhacNen2),
+        (ClipNames.NoiChuyen, StoreSounds.NoiChuyen),
+        (ClipNames.KhachDen, StoreSounds.KhachDen),
+        (ClipNames.KhachGian, StoreSounds.KhachGian),
         // the town
         (ClipNames.TrungThuong, TownSounds.TrungThuong),
         (ClipNames.XongViec, TownSounds.XongViec),
-        (ClipNames.NoiChuyen, TownSounds.NoiChuyen),
+        (ClipNames.DanLang, TownSounds.DanLang),
     ];
 
     public static void RegisterAll()

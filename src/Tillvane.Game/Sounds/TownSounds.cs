@@ -26,12 +26,12 @@ public static class TownSounds
         return b.ToClip(ClipNames.XongViec, peak: 0.6);
     }
 
-    public static AudioClip NoiChuyen()
+    public static AudioClip DanLang()
     {
         var b = new SampleBuffer();
         const double bpm = 260;
         // A few quick, rising and falling murmurs: a villager thinking aloud.
         NoteSequence.Play(b, Instruments.Flute, "A4:0.5 C5 B4 D5:0.5 C5 A4:1", bpm, velocity: 0.45, legato: 0.6);
-        return b.ToClip(ClipNames.NoiChuyen, peak: 0.5);
+        return b.ToClip(ClipNames.DanLang, peak: 0.5);
     }
 }

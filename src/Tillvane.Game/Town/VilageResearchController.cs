@@ -59,7 +59,7 @@ public sealed class VilageResearchController : Behaviour
             PanelHouseController.iDFirst = first;
             PanelFrameController.iDtalKing = first;
             TalkTime = 0f;
-            if (SceneManager.ActiveSceneName == SceneNames.VilageResearch) AudioControl.DPlaySound(ClipNames.NoiChuyen);
+            if (SceneManager.ActiveSceneName == SceneNames.VilageResearch) AudioControl.DPlaySound(ClipNames.DanLang);
         }
         TalkTime += Time.DeltaTime;
         if (TalkTime < AnswerSeconds) return;
