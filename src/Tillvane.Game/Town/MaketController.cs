@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tillvane.Engine;
 using Tillvane.Game.Art;
+using Tillvane.Game.Factory;
 using Tillvane.Game.Map;
 using Tillvane.Game.MissionPlay;
 using Tillvane.Game.Missions;
@@ -49,28 +50,11 @@ public sealed class MaketController : TownPanel
             salePrice.GetRequired<Label>().Text = PriceToPay(id).ToString(CultureInfo.InvariantCulture);
             slot.FindChild("Strike")!.SetActive(sale);
             slot.FindChild("Sale")!.SetActive(sale);
-            var item = slot.GetRequired<TownBuyItem>();
+            var item = slot.GetRequired<ContainerItemProductController>();
             item.IDProduct = id;
             item.costProduct = PriceToPay(id);
+            item.panelFrame = GameObject.FindChild("Body");
+            item.closeSupermarket = CloseNow;
         }
-    }
-
-    /// <summary>One unit of the slot's product for its price; too little money closes the shop and offers the exchange.</summary>
-    public void Buy(TownBuyItem item)
-    {
-        if (!IsOpen) return;
-        if (item.costProduct > CommonObjectScript.dollar)
-        {
-            AudioControl.DPlaySound(ClipNames.Click1);
-            int missing = item.costProduct - CommonObjectScript.dollar;
-            CloseNow();
-            TownSignals.ChangeDolar(missing);
-            return;
-        }
-        AudioControl.DPlaySound(ClipNames.Coin);
-        TownSignals.AddDollar(-item.costProduct);
-        CommonObjectScript.arrayProducts[item.IDProduct - 7] += 1;
-        StorageController.checknewProduct(item.IDProduct - 7);
-        Float(item.GameObject.Parent!, item.GameObject.LocalPosition + new Vector2(0, 40), "-" + item.costProduct.ToString(CultureInfo.InvariantCulture), PicturePaths.Coin);
     }
 }

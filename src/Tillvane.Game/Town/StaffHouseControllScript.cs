@@ -54,7 +54,7 @@ public sealed class StaffHouseControllScript : TownPanel
         staffTimer.Refresh();
     }
 
-    private static int LevelShown(int id) => Office.CounterOf(id)?.level ?? Office.Records[id - 1]?.currentLevel ?? 1;
+    private static int LevelShown(int id) => Office.CounterOf(id)?.levelStaff ?? Office.Records[id - 1]?.currentLevel ?? 1;
 
     /// <summary>A list slot: "Staff3" selects staff id 3.</summary>
     public void staff_Click(GameObject? obj, int id)
@@ -105,7 +105,7 @@ public sealed class StaffHouseControllScript : TownPanel
         }
         else
         {
-            level = counter.level;
+            level = counter.levelStaff;
             speed = counter.speed;
             health = counter.health;
             mental = counter.mental;

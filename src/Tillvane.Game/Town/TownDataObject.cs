@@ -5,8 +5,7 @@ namespace Tillvane.Game.Town;
 
 /// <summary>
 /// The town data object of one mission ("TownScenesController"): loads the town's tables when it is
-/// made and is kept until the mission ends. Until the store runs its own staff clock, it counts the
-/// running training too.
+/// made and is kept until the mission ends.
 /// </summary>
 public sealed class TownDataObject : Behaviour
 {
@@ -23,10 +22,5 @@ public sealed class TownDataObject : Behaviour
         var go = new GameObject(ObjectName);
         go.AddComponent<TownDataObject>();
         MissionRun.Keep(go);
-    }
-
-    protected override void Update()
-    {
-        if (!CommonObjectScript.isGuide) TownSignals.Staff.Tick(Time.DeltaTime);
     }
 }

@@ -102,10 +102,10 @@ public static class TownPanelBuilder
         for (int i = 0; i < slots.Length; i++)
         {
             var at = new Vector2(-330 + (i % 4) * 220, 75 - (i / 4) * 210);
-            var item = HudWidgets.PictureButton("Item" + i, body, at, new Vector2(180, 180), TownPictures.NotePanel, () => { });
-            var buy = item.GameObject.AddComponent<TownBuyItem>();
-            buy.shop = s;
-            item.OnClickAction = buy.Click;
+            // The slot buys on its own tap (no button around it, so one tap is one purchase).
+            var item = Ui.Picture("Item" + i, body, TownPictures.NotePanel, at, new Vector2(180, 180));
+            item.GameObject.Hittable = true;
+            item.GameObject.AddComponent<Factory.ContainerItemProductController>();
             item.GameObject.Order = 2;
             Ui.Picture("Icon", item.GameObject, TownSignals.ProductPicture(7), new Vector2(0, 22), new Vector2(110, 110)).GameObject.Order = 1;
             Ui.Picture("Coin", item.GameObject, PicturePaths.Coin, new Vector2(-50, -62), new Vector2(34, 34)).GameObject.Order = 1;
