@@ -20,9 +20,9 @@ public static class TownSounds
     {
         var b = new SampleBuffer();
         const double bpm = 150;
-        // Two soft chimes, "ding-dong": a town process is done.
-        NoteSequence.Play(b, Instruments.Bell, "E6:1 C6:2", bpm, velocity: 0.45, legato: 0.95);
-        NoteSequence.Play(b, Instruments.Pad, "C4+E4+G4:3", bpm, velocity: 0.18);
+        // A wooden "tock-tock-ting" rising to the fifth: a town process is done.
+        NoteSequence.Play(b, Instruments.Marimba, "G4:0.5 C5:0.5 G5:1.5", bpm, velocity: 0.7, legato: 0.9);
+        NoteSequence.Play(b, Instruments.Pluck, "-:1 E5+G5:1.5", bpm, velocity: 0.35);
         return b.ToClip(ClipNames.XongViec, peak: 0.6);
     }
 
@@ -32,6 +32,6 @@ public static class TownSounds
         const double bpm = 260;
         // A few quick, rising and falling murmurs: a villager thinking aloud.
         NoteSequence.Play(b, Instruments.Flute, "A4:0.5 C5 B4 D5:0.5 C5 A4:1", bpm, velocity: 0.45, legato: 0.6);
-        return b.ToClip(ClipNames.DanLang, peak: 0.5);
+        return b.ToClip(ClipNames.DanLang, peak: 0.6);
     }
 }
