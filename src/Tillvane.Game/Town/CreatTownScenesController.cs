@@ -35,6 +35,8 @@ public sealed class CreatTownScenesController : Behaviour
         if (showing != null && (showing.IsDestroyed || !showing.ActiveSelf)) showing = null;
         if (isDenyContinue || TownScenesController.queuePopup.Count == 0) return;
         if (MissionStart.IsLoading || SceneManager.ActiveSceneName != SceneNames.Town) return;
+        // Nothing pops up over the pause panel or another dialog of the display.
+        if (Time.TimeScale == 0f || CommonObjectScript.isViewPoppup) return;
         var popup = TownScenesController.queuePopup[0];
         TownScenesController.queuePopup.RemoveAt(0);
         if (popup.IsDestroyed) return;
