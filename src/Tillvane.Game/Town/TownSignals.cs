@@ -37,14 +37,12 @@ internal static class TownSignals
         else _ = new WarningTextView(MissionPlayTexts.NotEnoughDiamonds, PanelChangeDolarController.NoDiamondsKind);
     }
 
-    /// <summary>Spends diamonds and counts the spending for the achievements; false (nothing spent) when short.</summary>
+    /// <summary>Spends diamonds (the profile counts the spending for the achievements); false (nothing spent) when short.</summary>
     internal static bool SpendDiamonds(int n)
     {
         if (n <= 0) return true;
         if (VariableSystem.diamond < n) return false;
         VariableSystem.AddDiamond(-n);
-        DialogAchievement.AddDataAchievement(4, 1);
-        DialogAchievement.AddDataAchievement(5, n);
         return true;
     }
 
