@@ -90,7 +90,7 @@ public sealed partial class LotteryController : TownPanel
 
     protected override void OnOpen()
     {
-        title.Text = TownScenesController.L("LOTTERY");
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("LOTTERY"), 32f, 330f);
         if (!prepared)
         {
             prepared = true;
@@ -184,9 +184,9 @@ public sealed partial class LotteryController : TownPanel
     private void PaidSpin()
     {
         int price = countSpin;
-        StartWheel();
         TownSignals.SpendDiamonds(price);
         countSpin += 1;
+        StartWheel();
     }
 
     private void StartWheel()
@@ -234,7 +234,7 @@ public sealed partial class LotteryController : TownPanel
         prizeGlow.SetActive(true);
         prizeIcon.PicturePath = PictureOf(id);
         prizeLabel.Text = "+" + countAward.ToString(CultureInfo.InvariantCulture);
-        prize.LocalPosition = Vector2.Zero;
+        prize.LocalPosition = LotteryPanelBuilder.WheelCentre;
         prize.LocalScale = new Vector2(0.3f);
         Tween.Scale(prize, new Vector2(1.5f), 2f);
         hintLabel.Text = TownScenesController.L("TapPrize");
@@ -249,7 +249,7 @@ public sealed partial class LotteryController : TownPanel
         prizeGlow.SetActive(false);
         Tween.Kill(prize);
         Tween.Scale(prize, new Vector2(0.7f), 0.5f);
-        Tween.Move(prize, new Vector2(0, 200), 0.5f).OnComplete(() =>
+        Tween.Move(prize, LotteryPanelBuilder.WheelCentre + new Vector2(0, 200), 0.5f).OnComplete(() =>
         {
             Credit(iDItemAward, countAward);
             prize.SetActive(false);

@@ -32,7 +32,7 @@ public sealed class MaketController : TownPanel
 
     protected override void OnOpen()
     {
-        title.Text = TownScenesController.L("MAKET");
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MAKET"), 32f, 330f);
         hint.Text = TownScenesController.L("SupermarketHint");
         var items = MissionData.townDataMission.itemsInShop;
         bool sale = DialogShop.BoughtItem[14];

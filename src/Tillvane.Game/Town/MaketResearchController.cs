@@ -36,7 +36,7 @@ public sealed class MaketResearchController : TownPanel
         applying = false;
         confirmPanel.SetActive(false);
         maketPopup.SetActive(false);
-        title.Text = TownScenesController.L("MARKETRESEARCH");
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MARKETRESEARCH"), 32f, 330f);
         var types = TownScenesController.MaketResearchInforType;
         for (int f = 0; f < buttonForms.Length; f++)
         {

@@ -34,7 +34,7 @@ public sealed class MutilmediaController : TownPanel
     protected override void OnOpen()
     {
         starting = false;
-        title.Text = TownScenesController.L("MULTIMEDIA");
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MULTIMEDIA"), 32f, 330f);
         var kinds = TownScenesController.ListMutilmediaInfomation;
         for (int i = 0; i < listType.Length; i++)
         {

@@ -143,8 +143,8 @@ public static class TownPanelBuilder
         var data = Ui.Node("Data", body, Vector2.Zero);
         data.Order = 2;
         s.dataPanel = data;
-        s.description = Text("Description", data, new Vector2(0, 45), 28);
-        s.nameLabel = Text("Name", data, new Vector2(-300, -20), 30);
+        s.description = Text("Description", data, new Vector2(0, 20), 26);
+        s.nameLabel = Text("Name", data, new Vector2(-300, -28), 28);
         Text("RangeTitle", data, new Vector2(-300, -70), 22, Palette.TextMuted).Text = TownScenesController.L("Chance");
         s.rangeLabel = Text("Range", data, new Vector2(-300, -105), 32, Palette.ButtonGreenDark);
         Text("TimeTitle", data, new Vector2(0, -70), 22, Palette.TextMuted).Text = TownScenesController.L("Duration");

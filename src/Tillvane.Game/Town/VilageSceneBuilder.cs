@@ -11,8 +11,8 @@ public static class VilageSceneBuilder
 {
     public static readonly Vector2[] Houses =
     [
-        new(-470, 110), new(-170, 150), new(150, 140), new(460, 110),
-        new(-430, -120), new(-130, -95), new(170, -110), new(470, -130),
+        new(-470, 50), new(-170, 75), new(150, 70), new(460, 50),
+        new(-430, -135), new(-130, -115), new(170, -130), new(470, -140),
     ];
 
     public static void Build(Scene scene)
@@ -22,13 +22,12 @@ public static class VilageSceneBuilder
 
         var root = new GameObject(PanelHouseController.ObjectName) { Layer = TownLayout.ContentLayer };
         var script = root.AddComponent<PanelHouseController>();
-        var board = Ui.Picture("TitleBoard", root, MissionPictures.Ribbon, new Vector2(0, 232)).GameObject;
+        // Title and hint share the plate at the bottom, clear of the display's ticker and the speech frames.
+        var board = Ui.Picture("TitleBoard", root, HudPictures.Plate, new Vector2(80, -226), new Vector2(800, 76)).GameObject;
         board.Order = 10;
-        script.title = Ui.Text("Title", board, "", new Vector2(0, 6), 32, Palette.White, outline: 3f);
+        script.title = Ui.Text("Title", board, "", new Vector2(0, 15), 24, Palette.SunLight, outline: 2.5f);
         script.title.GameObject.Order = 1;
-        var hintPlate = Ui.Picture("HintPlate", root, HudPictures.Plate, new Vector2(0, -235), new Vector2(760, 56)).GameObject;
-        hintPlate.Order = 10;
-        script.hint = Ui.Text("Hint", hintPlate, "", new Vector2(0, 1), 22, Palette.White, outline: 2f);
+        script.hint = Ui.Text("Hint", board, "", new Vector2(0, -14), 20, Palette.White, outline: 2f);
         script.hint.GameObject.Order = 1;
 
         script.houses = new Engine.Button[TownPictures.VillageHouses];
@@ -36,11 +35,11 @@ public static class VilageSceneBuilder
         for (int i = 0; i < Houses.Length; i++)
         {
             int id = i;
-            var house = HudWidgets.PictureButton("House" + i, root, Houses[i], new Vector2(190, 170), TownPictures.House(i), () => script.OnClickHouse(id));
+            var house = HudWidgets.PictureButton("House" + i, root, Houses[i], new Vector2(162, 145), TownPictures.House(i), () => script.OnClickHouse(id));
             house.GameObject.Order = Houses[i].Y > 0 ? 2 : 4;
-            var villager = Ui.Picture("Villager", house.GameObject, TownPictures.Villager(i), new Vector2(88, -50), new Vector2(56, 90)).GameObject;
+            var villager = Ui.Picture("Villager", house.GameObject, TownPictures.Villager(i), new Vector2(76, -42), new Vector2(50, 80)).GameObject;
             villager.Order = 1;
-            var frame = Ui.Picture("Frame", house.GameObject, TownPictures.SpeechFrame, new Vector2(40, 120), new Vector2(120, 90)).GameObject;
+            var frame = Ui.Picture("Frame", house.GameObject, TownPictures.SpeechFrame, new Vector2(36, 104), new Vector2(110, 82)).GameObject;
             frame.Order = 6;
             Ui.Text("Dots", frame, ".", new Vector2(0, 14), 44, Palette.TextDark).GameObject.Order = 1;
             Ui.Picture("Product", frame, TownSignals.ProductPicture(7), new Vector2(0, 10), new Vector2(60, 60)).GameObject.Order = 1;
@@ -48,7 +47,7 @@ public static class VilageSceneBuilder
             script.houses[i] = house;
             script.frames[i] = frame;
         }
-        var back = HudWidgets.CaptionButton("Btn_Close", root, new Vector2(-520, -235), new Vector2(190, 64), TownScenesController.L("Back"), Palette.ButtonOrange, script.Close_Click, 26);
+        var back = HudWidgets.CaptionButton("Btn_Close", root, new Vector2(-540, 200), new Vector2(180, 62), TownScenesController.L("Back"), Palette.ButtonOrange, script.Close_Click, 26);
         back.GameObject.Order = 11;
     }
 }
