@@ -25,14 +25,8 @@ public sealed class DesktopHost : IDisposable
         bool screenshotMode = args.Screenshot != null;
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
-        windowOpen = true;
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
-        if (!screenshotMode) Raylib.SetTargetFPS(60);
-        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
-
+        Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
+        // The game is installed and its font packed while the window opens (opening it takes a good part of a start).
         audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
         runtime = new Runtime(new RuntimeOptions
         {
@@ -43,15 +37,31 @@ public sealed class DesktopHost : IDisposable
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
         var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
         TillvaneGame.Install(runtime, launch);
-        Tillvane.Engine.Audio.PreloadAll();
+        if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
+        // Clips are synthesised when first played: building them all cost a start a good half second.
+        marks.Add(("game installed", Since()));
+        var texts = Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts).ToList();
+        var fontFile = args.Font ?? settings.Font;
+        // Raylib warns about every tall glyph even though the packer fits them.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var packing = Task.Run(() => FontSet.Pack(fontFile, texts));
+        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
+        marks.Add(("window", Since()));
+        windowOpen = true;
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        if (!screenshotMode) Raylib.SetTargetFPS(60);
+        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
 
-        fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
+        fonts = new FontSet(packing.GetAwaiter().GetResult());
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         runtime.TextMeasurer = fonts;
-        textures = new TextureCache { RasterScale = Math.Clamp(MathF.Max(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) / 1280f, 1.5f), 1.5f, 3f) };
+        textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
+        marks.Add(("fonts", Since()));
         runtime.Boot(TillvaneGame.FirstScene(launch));
-        textures.Warm();
+        marks.Add(("scene built", Since()));
 
         bool seenFocus = false;
         int frame = 0;
@@ -71,6 +81,8 @@ public sealed class DesktopHost : IDisposable
             runtime.Tick(dt, input);
             frame++;
 
+            textures.BeforePaint(runtime.DrawList);
+            if (frame == 1) marks.Add(("pictures", Since()));
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
             if (screenshotMode && frame >= args.Frames)
@@ -81,6 +93,8 @@ public sealed class DesktopHost : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            textures.Pump();
+            if (args.ReportStart && frame == 1) ReportStart();
         }
         return 0;
     }
@@ -98,6 +112,19 @@ public sealed class DesktopHost : IDisposable
         input.Pointer = go.Space == Space.World ? Camera.WorldToUi(p) : p;
         input.PointerInside = true;
         input.PointerHeld = phase == 0;
+    }
+
+    private readonly List<(string What, double Ms)> marks = new();
+
+    /// <summary>Milliseconds since the process started.</summary>
+    private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
+    private void ReportStart()
+    {
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {Since():F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {m.Ms:F0}")));
+        Platform.Quit();
     }
 
     private static bool SavePng(string path)
@@ -127,6 +154,7 @@ public sealed class DesktopHost : IDisposable
         textures?.Dispose();
         fonts?.Dispose();
         audio?.Dispose();
+        RaylibInput.Close();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
     }

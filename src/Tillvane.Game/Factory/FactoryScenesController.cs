@@ -54,6 +54,7 @@ public class FactoryScenesController : Behaviour
         ListMachineHaved = null;
         ListLevelIntroduce = new();
         MachineController.ResetStatics();
+        FactorySignals.DiamondShopRequests = 0;
         ButtonViewController.animator = null;
         ProductQueueController.animator = null;
         ButtonInPopupController.buttonProductSelect = null;
@@ -65,6 +66,12 @@ public class FactoryScenesController : Behaviour
     }
 
     private static List<ProductForMachine>[] NewAllowed() => [new(), new(), new(), new()];
+
+    /// <summary>
+    /// The factory tutorial holds the floor only while the mission's tutorial mode lasts: when the mode
+    /// ends (its steps done, or no tutorial to run), the factory is the player's again.
+    /// </summary>
+    public static bool TutorialRunning => isHelp && CommonObjectScript.isGuide;
 
     /// <summary>The factory text table of the profile's language.</summary>
     public static TextTable Texts => languageHungBV ??= LanguageTables.Factory();

@@ -27,6 +27,11 @@ public static class FactoryTexts
     public const string QueueLostEn = "Its orders in the queue are lost.";
     public const string QueueLostVi = "Các đơn trong hàng chờ sẽ mất.";
 
+    /// <summary>Texts drawn that are not in the language tables (for the font's glyph set): the fixed pairs and the machine names.</summary>
+    public static IEnumerable<string> All =>
+        new[] { BrokenRefusalEn, BrokenRefusalVi, QueueLostEn, QueueLostVi }
+            .Concat(ProductInfo.Machines.SelectMany(m => new[] { m.machineNameEng, m.machineNameVie }));
+
     /// <summary>
     /// The time-left text: days and hours of whole seconds (one second shows as one hour), each part
     /// empty when zero, the day part followed by a space.

@@ -29,6 +29,8 @@ public static class MissionSceneBuilder
         // The store sells in every mission scene; the first copy of a mission lives on.
         Store.ShopCenterScript.CreateStateObject();
         MissionHudBuilder.Build();
+        // The popups and the storage open mid-play: the window prepares their pictures while the scene starts.
+        Resources.Expect([MissionPictures.StoragePanel, MissionPictures.NewItemPanel, MissionPictures.Slot, MissionPictures.Ribbon, MissionPictures.NewBadge]);
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
         uiRoot.AddComponent<GuideStandIn>();

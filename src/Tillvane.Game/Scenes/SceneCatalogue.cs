@@ -18,6 +18,7 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
+        SceneManager.Register(Store.StorePreview.SceneName, Store.StorePreview.Build);
         // the town's survey scene
         SceneManager.Register(SceneNames.VilageResearch, MissionSceneBuilder.BuildVilage);
     }

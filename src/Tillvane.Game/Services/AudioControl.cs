@@ -50,11 +50,26 @@ public sealed class AudioControl : Behaviour
             Log.Error($"stored value of '{key_time_add_heart}' is not a number ('{stored}'); the refill clock starts from 0");
             time_add_heart = 0;
         }
+        KeepClockWithinReason();
+    }
+
+    /// <summary>
+    /// The refill clock is at most one interval ahead of now, and never before 1970: a clock far in
+    /// the past overflows the refill count, one far ahead would hold the lives back for as long.
+    /// </summary>
+    private static void KeepClockWithinReason()
+    {
+        long latest = DString.GetTimeNow() + max_time_receive_heat;
+        long kept = Math.Clamp(time_add_heart, 0, latest);
+        if (kept == time_add_heart) return;
+        Log.Error($"stored value of '{key_time_add_heart}' is {time_add_heart}, outside 0–{latest}; using {kept}");
+        time_add_heart = kept;
     }
 
     protected override void Update()
     {
         if (instance != this) return;
+        SaveNotice.Check();
         if (SceneManager.IsLoading || (CommonObjectScript.isLeavedFarm && SceneManager.ActiveSceneName != SceneNames.Farm))
             GameObject.LocalPosition = System.Numerics.Vector2.Zero;
     }
@@ -157,11 +172,14 @@ public sealed class AudioControl : Behaviour
         Prefs.SetInt(PrefKeys.Heart, VariableSystem.heart);
     }
 
-    /// <summary>Resets the run-wide switches (a new engine run in tests or a restart).</summary>
+    /// <summary>Starts the run-wide state of a new engine run (tests start many): the switches from the save.</summary>
     internal static void ResetStatics()
     {
-        soundEnable = musicEnable = true;
+        // The switches are as the player left them in the last run.
+        soundEnable = StoredValues.Int(PrefKeys.SoundEnable, 1) != 0;
+        musicEnable = StoredValues.Int(PrefKeys.MusicEnable, 1) != 0;
         time_add_heart = 0;
         instance = null;
+        SaveNotice.Reset();
     }
 }

@@ -30,7 +30,7 @@ public static class StoreSounds
             syllable.Render(b, at, second ? 0.35 : 0.45);
             at += len + (i % 3 == 2 ? 0.2 : 0.035);
         }
-        return b.ToClip(ClipNames.NoiChuyen, peak: 0.45, drive: 0.2);
+        return b.ToClip(ClipNames.NoiChuyen, peak: 0.6, drive: 0.2);
     }
 
     public static AudioClip KhachDen()

@@ -183,7 +183,7 @@ public partial class CustomerScript : Behaviour
         for (int n = 0; n < number; n++)
         {
             var go = GameObject.Instantiate(Farm.FarmTemplates.HarvestPlant, effects);
-            go.Name = coin ? "coin" : "star";
+            go.Name = coin ? "coinIcon" : "starIcon";
             go.LocalPosition = from + new Vector2(Rng.Range(-40, 41), Rng.Range(-20, 21));
             go.GetRequired<Farm.HarvestPlantScript>().setValue(picture, target, coin ? 56 : 50);
         }

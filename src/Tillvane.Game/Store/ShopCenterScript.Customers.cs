@@ -14,7 +14,7 @@ public partial class ShopCenterScript
     protected override void Update()
     {
         if (duplicate) return;
-        if (isNeedWarning && SceneManager.ActiveSceneName != SceneNames.Store && Common is { } c)
+        if (isNeedWarning && View == null && Common is { } c)
         {
             c.WarningVisible(MissionPlay.Button.Shop);
             isNeedWarning = false;
@@ -91,7 +91,8 @@ public partial class ShopCenterScript
         return PlaceCustomer(row, typeCus);
     }
 
-    private bool PlaceCustomer(int row, int typeCus)
+    /// <summary>Places a new customer at the end of the queue of <paramref name="row"/>.</summary>
+    internal bool PlaceCustomer(int row, int typeCus)
     {
         int product = randomProduct();
         if (product < 0) return false;

@@ -177,7 +177,7 @@ public class LotteryAndSupermarketTests
         Assert.Equal("SUPERMARKET", t.PanelText(1, "Ribbon/Title"));
         int[] items = [11, 14, 17, 20];
         for (int i = 0; i < 8; i++) Assert.Equal(i < 4, t.Host.Require(TownTestGame.Panels + "PanelMaket/Body/Item" + i).ActiveSelf);
-        int full = Factory.ProductInfo.MarketPrice(11);
+        int full = Tillvane.Game.Factory.ProductInfo.MarketPrice(11);
         Assert.True(full > 0);
         Assert.Equal(full.ToString(), t.PanelText(1, "Item0/Price"));
         Assert.Equal(((int)(full * 0.85f)).ToString(), t.PanelText(1, "Item0/SalePrice"));
@@ -186,7 +186,7 @@ public class LotteryAndSupermarketTests
         t.TapPanel(1, "Item0");
         Assert.Equal(1000 - (int)(full * 0.85f), CommonObjectScript.dollar);
         Assert.Equal(1, CommonObjectScript.arrayProducts[11 - 7]);
-        Assert.Equal(Factory.ProductInfo.Picture(items[3]), t.Host.Require(TownTestGame.Panels + "PanelMaket/Body/Item3/Icon").GetRequired<Sprite>().PicturePath);
+        Assert.Equal(Tillvane.Game.Factory.ProductInfo.Picture(items[3]), t.Host.Require(TownTestGame.Panels + "PanelMaket/Body/Item3/Icon").GetRequired<Sprite>().PicturePath);
     }
 
     [Fact]
@@ -199,6 +199,6 @@ public class LotteryAndSupermarketTests
         t.Host.Step(2);
         Assert.Equal(10, CommonObjectScript.dollar);
         Assert.False(t.Panel<MaketController>(1).IsOpen);
-        Assert.Equal(Factory.ProductInfo.MarketPrice(14) - 10, t.Host.Require("CommonObject/" + PanelChangeDolarController.ObjectName).GetRequired<PanelChangeDolarController>().coinNeed);
+        Assert.Equal(Tillvane.Game.Factory.ProductInfo.MarketPrice(14) - 10, t.Host.Require("CommonObject/" + PanelChangeDolarController.ObjectName).GetRequired<PanelChangeDolarController>().coinNeed);
     }
 }
