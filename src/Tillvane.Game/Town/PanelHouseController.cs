@@ -30,6 +30,8 @@ public sealed class PanelHouseController : Behaviour
 
     protected override void Start()
     {
+        // The display holds taps only while the village loads; here the houses take them.
+        CommonObjectScript.isViewPoppup = false;
         CommonObjectScript.Current?.WarningInvisible(MissionPlay.Button.Result);
         VilageResearchController.CreateIfNeeded();
         title.Text = TownScenesController.L("VILLAGE");

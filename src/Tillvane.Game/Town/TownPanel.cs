@@ -79,6 +79,12 @@ public abstract class TownPanel : Behaviour
         if (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) Close();
     }
 
+    /// <summary>Coming back to the game after a pause finds the town without an open panel.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && IsOpen) Close();
+    }
+
     /// <summary>A panel left open when the town goes must not freeze the next scene's taps.</summary>
     protected override void OnDestroy()
     {
