@@ -12,7 +12,7 @@ public static class TownLayout
     ];
 
     public static readonly Vector2 BuildingSize = new(230, 200);
-    public static readonly Vector2 TimerOffset = new(0, 112);
+    public static readonly Vector2 TimerOffset = new(0, 10);
 
     /// <summary>Centre bottom, left top, centre, right top, left bottom, right bottom.</summary>
     public static readonly Vector2[] DecoPlaces =
