@@ -83,10 +83,15 @@ public partial class TimerController : Behaviour
         if (timeCount >= time) Finish();
     }
 
+    /// <summary>The bar moves in whole steps of its width, so a still frame repaints nothing.</summary>
+    public const float BarSteps = 150f;
+
     private void Refresh()
     {
-        label.Text = TownScenesController.TimeText(MathF.Ceiling(Math.Max(0f, time - timeCount)));
-        bar.FillAmount = Progress;
+        string text = TownScenesController.TimeText(MathF.Ceiling(Math.Max(0f, time - timeCount)));
+        if (label.Text != text) label.Text = text;
+        float fill = MathF.Floor(Progress * BarSteps) / BarSteps;
+        if (bar.FillAmount != fill) bar.FillAmount = fill;
     }
 
     /// <summary>The process ends: its result goes into the town's queue, the Town button blinks elsewhere.</summary>

@@ -77,7 +77,6 @@ public static class TownSceneBuilder
             var mark = Ui.Picture("Busy", b.GameObject, TownPictures.Busy, new Vector2(86, 66), new Vector2(60, 60)).GameObject;
             mark.Order = 2;
             mark.SetActive(false);
-            Tween.Rotate(mark, 12f, 0.6f, Ease.InOutSine).SetLoop(LoopKind.PingPong);
             buttons[i] = b;
             busy[i] = mark;
         }
