@@ -43,6 +43,7 @@ public sealed class CreatTownScenesController : Behaviour
         popup.LocalPosition = Vector2.Zero;
         popup.LocalScale = Vector2.One;
         popup.GetRequired<TownResultPopup>().Show();
+        Services.AudioControl.DPlaySound(Sounds.ClipNames.XongViec);
         showing = popup;
         isDenyContinue = true;
     }

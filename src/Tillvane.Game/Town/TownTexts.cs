@@ -15,7 +15,6 @@ public static class TownTexts
     public const string SpeedEn = "Speed", SpeedVi = "Tốc độ";
     public const string HealthEn = "Health", HealthVi = "Sức khỏe";
     public const string MentalEn = "Spirit", MentalVi = "Tinh thần";
-    public const string HiredEn = "Working in your store", HiredVi = "Đang làm ở cửa hàng";
     public const string HourEn = " Hour", HourVi = " Giờ";
 
     /// <summary>The staff house reads an unset language as Vietnamese.</summary>
@@ -27,6 +26,6 @@ public static class TownTexts
     {
         StaffTitleVi, StaffTitleEn, HireVi, HireEn, TrainVi, TrainEn, UnlockStaffVi, UnlockStaffEn, NoMoreHireEn, NoMoreHireVi,
         NoMoreTrainEn, NoMoreTrainVi, NoCourseEn, NoCourseVi, SpeedEn, SpeedVi, HealthEn, HealthVi, MentalEn, MentalVi,
-        HiredEn, HiredVi, HourEn, HourVi, "×+-/%0123456789",
+        HourEn, HourVi, "×+-/%0123456789",
     };
 }
