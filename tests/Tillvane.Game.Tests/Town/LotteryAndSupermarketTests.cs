@@ -126,12 +126,7 @@ public class LotteryAndSupermarketTests
         var wheel = OpenWheel(t);
         LotteryController.countSpin = 0;
         int segment = Array.IndexOf(wheel.segmentIds, id);
-        // Seek a seed whose spin stops on that segment.
-        for (int seed = 1; ; seed++)
-        {
-            Rng.Reseed(seed);
-            if (LotteryController.SegmentAt(LotteryController.DrawTarget(wheel.wheel.LocalRotation)) == segment) { Rng.Reseed(seed); break; }
-        }
+        AimAt(wheel, id);
         t.Host.Tap(Wheel + "Btn_Spin");
         t.Host.StepSeconds(LotteryController.SpinSeconds + 0.3f);
         Assert.Equal(segment, LotteryController.SegmentAt(wheel.wheel.LocalRotation));
@@ -144,12 +139,26 @@ public class LotteryAndSupermarketTests
         Assert.False(LotteryController.isSpinning);
     }
 
+    /// <summary>Reseeds so that the next spin from where the wheel stands stops on the segment of prize <paramref name="id"/>.</summary>
+    private static void AimAt(LotteryController wheel, int id)
+    {
+        int segment = Array.IndexOf(wheel.segmentIds, id);
+        for (int seed = 1; ; seed++)
+        {
+            Rng.Reseed(seed);
+            if (LotteryController.SegmentAt(LotteryController.DrawTarget(wheel.wheel.LocalRotation)) != segment) continue;
+            Rng.Reseed(seed);
+            return;
+        }
+    }
+
     [Fact]
-    public void Leaving_the_town_mid_spin_settles_it_and_the_pause_panel_opens_afterwards()
+    public void Leaving_the_town_mid_spin_pays_the_prize_the_wheel_was_heading_for_and_the_pause_panel_opens_afterwards()
     {
         using var t = new TownTestGame(diamonds: 0, money: 1000);
         var wheel = OpenWheel(t);
         LotteryController.countSpin = 0;
+        AimAt(wheel, 24);
         t.Host.Tap(Wheel + "Btn_Spin");
         t.Host.StepSeconds(2f);
         Assert.True(LotteryController.isSpinning);
@@ -163,9 +172,27 @@ public class LotteryAndSupermarketTests
         t.Host.Step(2);
         Assert.False(LotteryController.isSpinning);
         Assert.False(CommonObjectScript.isViewPoppup);
+        Assert.Equal(1500, CommonObjectScript.dollar);
         t.Host.Back();
         t.Host.Step(5);
         Assert.True(t.Host.Require("CommonObject/PanelPause").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_diamond_prize_on_show_when_the_mission_ends_is_still_paid()
+    {
+        using var t = new TownTestGame(diamonds: 0);
+        var wheel = OpenWheel(t);
+        LotteryController.countSpin = 0;
+        AimAt(wheel, 25);
+        t.Host.Tap(Wheel + "Btn_Spin");
+        t.Host.StepSeconds(LotteryController.SpinSeconds + 0.3f);
+        Assert.True(wheel.prize.ActiveSelf);
+        CommonObjectScript.isEndGame = true;
+        t.Host.StepSeconds(0.5f);
+        Assert.Equal(5, VariableSystem.diamond);
+        Assert.False(LotteryController.isSpinning);
+        Assert.False(wheel.GameObject.ActiveSelf);
     }
 
     [Fact]
