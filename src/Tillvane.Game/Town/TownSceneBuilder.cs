@@ -106,8 +106,8 @@ public static class TownSceneBuilder
         var root = new GameObject(name) { Layer = TimerController.Layer, LocalPosition = at };
         var script = root.AddComponent<TimerController>();
         var frame = Ui.Node("Frame", root, Vector2.Zero);
-        var back = Ui.Picture("Back", frame, HudPictures.Plate, Vector2.Zero, new Vector2(250, 80)).GameObject;
-        back.Hittable = true;
+        // The plate lets taps through to its building; only the finish-now button takes them.
+        Ui.Picture("Back", frame, HudPictures.Plate, Vector2.Zero, new Vector2(250, 80));
         var fill = TownPanelKit.Bar("Bar", frame, new Vector2(-32, -14), new Vector2(150, 20));
         fill.GameObject.Parent!.Order = 1;
         script.bar = fill;

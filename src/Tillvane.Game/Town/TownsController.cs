@@ -98,19 +98,24 @@ public sealed class TownsController : Behaviour
             if (timer != null)
             {
                 timer.Pulse();
-                ShowNote(building, TownScenesController.L("BusyNote") + timer.label.Text);
+                ShowNote(building, TownScenesController.L("BusyNote") + timer.label.Text, BusyNoteAt);
             }
             return;
         }
         arrayPoppup[building].Open();
     }
 
-    private void ShowNote(int building, string text)
+    /// <summary>Where the note stands on its building: over the front, or below a running timer.</summary>
+    public static readonly Vector2 NoteAt = new(0, 20), BusyNoteAt = new(0, -75);
+
+    private void ShowNote(int building, string text) => ShowNote(building, text, NoteAt);
+
+    private void ShowNote(int building, string text, Vector2 at)
     {
         if (notePanel.ActiveSelf && notePanel.Parent == listTowns[building].GameObject) return;
         AudioControl.DPlaySound(ClipNames.Pop);
         notePanel.SetParent(listTowns[building].GameObject);
-        notePanel.LocalPosition = new Vector2(0, 20);
+        notePanel.LocalPosition = at;
         notePanel.LocalScale = Vector2.One;
         noteLabel.Text = text;
         notePanel.SetActive(true);
