@@ -119,6 +119,21 @@ public class TownSceneTests
     }
 
     [Fact]
+    public void A_busy_building_opens_no_panel_and_tells_how_long_its_process_still_runs()
+    {
+        using var t = new TownTestGame();
+        t.OpenBuilding(TownScenesController.Media);
+        t.TapPanel(2, "Data/Btn_Apply");
+        t.Host.StepSeconds(1.5f);
+        Assert.True(t.Host.Require("Towns/Building2/Busy").ActiveSelf);
+        t.Host.Tap("Towns/Building2");
+        t.Host.Step(3);
+        Assert.False(t.Panel<MutilmediaController>(2).IsOpen);
+        Assert.False(CommonObjectScript.isViewPoppup);
+        Assert.StartsWith("Still working: 1 Day 11 Hours", t.Host.Text("Towns/Building2/PanelUnlock/Label"));
+    }
+
+    [Fact]
     public void Finishing_a_process_now_costs_exactly_one_diamond_and_ends_it_a_moment_later()
     {
         using var t = new TownTestGame(diamonds: 3);
