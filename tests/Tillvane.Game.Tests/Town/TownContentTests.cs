@@ -64,3 +64,31 @@ public class TownContentTests
         Assert.All(TownPictures.All(), p => Assert.True(Resources.HasPicture(p), $"no picture '{p}'"));
     }
 }
+
+public class TownMissionContentTests
+{
+    private static int Id(System.Xml.Linq.XElement e) => int.Parse(e.Attribute("id")!.Value, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void Every_mission_s_town_names_only_buildings_items_campaign_kinds_and_forms_the_town_has()
+    {
+        foreach (var m in Content.MissionFile.All)
+        {
+            foreach (var b in m.City.Elements("Building"))
+            {
+                int id = Id(b);
+                Assert.InRange(id, 0, 5);
+                var ids = b.Elements().Where(e => e.Attribute("id") != null).Select(Id).ToList();
+                switch (id)
+                {
+                    case 0: Assert.All(ids, s => Assert.InRange(s, 1, 4)); break;
+                    case 1: Assert.All(ids, p => Assert.InRange(p, 7, 22)); Assert.InRange(ids.Count, 1, MaketController.Slots); break;
+                    case 2: Assert.All(ids, k => Assert.InRange(k, 0, 4)); break;
+                    case 3: Assert.All(ids, f => Assert.InRange(f, 0, 3)); break;
+                }
+                if (id == 4)
+                    Assert.True(m.Products.Select(Id).Distinct().Count() >= 5, $"mission {m.Number} opens the lottery with fewer than five store products");
+            }
+        }
+    }
+}
