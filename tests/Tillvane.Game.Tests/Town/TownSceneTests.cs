@@ -186,6 +186,9 @@ public class TownSceneTests
         Assert.True(t.Host.StepUntil(() => t.Host.Find("CommonObject/DialogConfirm") is { ActiveSelf: true }, 60));
         t.Host.Step(30);
         t.Host.Tap("CommonObject/DialogConfirm/Main/Ok");
+        // Back on the map with the mission's dialog open; its Start begins the new attempt.
+        Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Mission && Game.Map.DialogMission.Find() is { Show: true, Busy: false }, 400));
+        t.Host.Tap("MissionControl/Dialog/DialogMission/DialogMid/Start");
         Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Farm && !MissionStart.IsLoading && MissionRun.Attempt == 2, 400));
         CommonObjectScript.Current!.City_Click();
         Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Town && !MissionStart.IsLoading, 400));
