@@ -30,6 +30,7 @@ public static class TillvaneGame
         Profile.DataCache.ResetStatics();
         MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
+        Town.TownScenesController.ResetRun();
         MissionPlay.MissionRun.Install();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
 
@@ -46,7 +47,8 @@ public static class TillvaneGame
             .Concat(Services.SaveNotice.All)
             .Concat(Factory.FactoryTexts.All)
             .Concat(Store.StoreTexts.All)
-            .Concat(Map.MapTexts.All).Concat(App.AppTexts.All);
+            .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
+            .Concat(Town.TownTexts.All);
 
     /// <summary>
     /// The scene to boot: the asked-for one when it exists, else the start-up scene. With a mission (or a
