@@ -24,19 +24,20 @@ public static class TillvaneGame
     private static void ResetRunState()
     {
         Services.AudioControl.ResetStatics();
-        Map.DialogAchievement.Counted.Clear();
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         Profile.DataCache.ResetStatics();
         MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
         MissionPlay.MissionRun.Install();
+        Map.RewardDialogs.ResetRunState();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
     public static IEnumerable<string> ExtraTexts =>
-        Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All);
+        Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
+            .Concat(Map.RewardTexts.All);
 
     /// <summary>
     /// The scene to boot: the asked-for one when it exists, else the start scene. With a mission (or a

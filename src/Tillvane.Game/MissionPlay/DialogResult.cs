@@ -250,7 +250,7 @@ public sealed class DialogResult : Behaviour
     {
         MissionPowerUp.MoreMoney = MissionPowerUp.MoreTime = MissionPowerUp.DoubleMoney = false;
         MissionPowerUp.PriceDrop = MissionPowerUp.CustomerIncrease = MissionPowerUp.FillRateMeter = false;
-        Array.Clear(DialogShop.BoughtItem);
+        OwnedBoosters.Clear();
     }
 
     // ---------------- the target list ----------------

@@ -71,7 +71,7 @@ public static class MissionStart
     {
         MissionPowerUp.MoreMoney = MissionPowerUp.MoreTime = MissionPowerUp.DoubleMoney = false;
         MissionPowerUp.PriceDrop = MissionPowerUp.CustomerIncrease = MissionPowerUp.FillRateMeter = false;
-        Array.Clear(DialogShop.BoughtItem);
+        OwnedBoosters.Clear();
     }
 
     /// <summary>Loads a scene through the loading overlay; inside a mission behind its black cover.</summary>

@@ -18,5 +18,6 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
+        SceneManager.Register(RewardsSceneBuilder.SceneName, RewardsSceneBuilder.Build);
     }
 }
