@@ -5,6 +5,7 @@ using Tillvane.Bench;
 // our draw list and renderer versus a plain Raylib loop, in one window). No argument runs both.
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode == "farm") return FarmBench.Run(args);
+if (mode == "sim") return SimBench.Run(args);
 if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
     return XvfbRelaunch.Run(args);
 
@@ -12,7 +13,7 @@ if (mode is "update" or "all") UpdateBench.Run();
 if (mode is "render" or "all") RenderBench.Run();
 if (mode is not ("update" or "render" or "all"))
 {
-    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop]]");
+    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop] [--msaa|--no-msaa]|sim [--draw-list]]");
     return 2;
 }
 return 0;

@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
         bool screenshotMode = args.Screenshot != null;
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (screenshotMode ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
         Raylib.InitWindow(args.Width, args.Height, "Tillvane");
         windowOpen = true;
         Raylib.SetWindowMinSize(320, 180);
@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
 
         fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         runtime.TextMeasurer = fonts;
-        textures = new TextureCache { RasterScale = Math.Clamp(MathF.Max(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) / 1280f, 1.5f), 1.5f, 3f) };
+        textures = new TextureCache { RasterScale = WindowSetup.RasterScale() };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
         runtime.Boot(TillvaneGame.FirstScene(launch));
@@ -127,6 +127,7 @@ public sealed class DesktopHost : IDisposable
         textures?.Dispose();
         fonts?.Dispose();
         audio?.Dispose();
+        RaylibInput.Close();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
     }

@@ -8,6 +8,8 @@ public sealed class DesktopSettings
     /// <summary>A TrueType font file to draw text with, instead of the system's.</summary>
     public string? Font { get; set; }
     public bool Fullscreen { get; set; }
+    /// <summary>Ask for 4× multisampling; unset leaves the choice to the game.</summary>
+    public bool? Msaa { get; set; }
 
     public static DesktopSettings Load(string dataDir)
     {

@@ -16,6 +16,22 @@ public abstract class Behaviour
     internal bool started;
     internal bool destroyed;
     internal bool enableCalled;
+    /// <summary>Awake but not started: waits to be enabled and shown before its Start.</summary>
+    internal bool waitingStart;
+    internal long wakeOrder;
+    /// <summary>Whether the script's type has its own Update / LateUpdate: the frame loop skips the rest.</summary>
+    internal readonly bool hasUpdate, hasLateUpdate;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool Update, bool Late)> overrides = new();
+
+    protected Behaviour()
+    {
+        (hasUpdate, hasLateUpdate) = overrides.GetOrAdd(GetType(), static t => (Overrides(t, nameof(Update)), Overrides(t, nameof(LateUpdate))));
+    }
+
+    private static bool Overrides(Type t, string name) =>
+        t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)
+            is not { } m || m.DeclaringType != typeof(Behaviour);
 
     public bool Enabled
     {

@@ -52,7 +52,22 @@ public sealed class Runtime
 
     public RuntimeOptions Options { get; }
     public Scene ActiveScene { get; private set; }
-    public DrawList DrawList { get; } = new();
+    /// <summary>What to paint this frame, sorted (built on first read when <see cref="RuntimeOptions.DrawListOnDemand"/>).</summary>
+    public DrawList DrawList
+    {
+        get
+        {
+            if (drawListStale)
+            {
+                drawListStale = false;
+                BuildDrawList(draw: true, recordHits: false);
+            }
+            return drawList;
+        }
+    }
+
+    private readonly DrawList drawList = new();
+    private bool drawListStale;
     public ITextMeasurer TextMeasurer { get; set; }
     internal CoroutineRunner Coroutines { get; } = new();
 
@@ -69,7 +84,7 @@ public sealed class Runtime
     {
         if (!SceneManager.IsRegistered(firstScene)) throw new KeyNotFoundException($"no scene '{firstScene}'");
         DoLoad(firstScene);
-        BuildDrawList();
+        EndFrameDrawing();
     }
 
     public void Tick(float dt, in InputFrame input)
@@ -83,7 +98,7 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.Update());
+            if (b.hasUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.Update());
         }
         FlushAwake();
         Coroutines.Tick();
@@ -91,12 +106,12 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.LateUpdate());
+            if (b.hasLateUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.LateUpdate());
         }
         Audio.Tick();
         ProcessDestroys();
         FlushAwake();
-        BuildDrawList();
+        EndFrameDrawing();
         Prefs.Tick(dt);
     }
 
@@ -164,6 +179,7 @@ public sealed class Runtime
     {
         if (b.awoken) return;
         b.awoken = true;
+        b.wakeOrder = ++wakes;
         live.Add(b);
         toStart.Add(b);
         Call(b, static x => x.Awake());
@@ -188,7 +204,7 @@ public sealed class Runtime
             go.ForEachDepthFirst(g =>
             {
                 foreach (var b in g.BehaviourList)
-                    if (b.awoken && b.Enabled && !b.enableCalled && b.GameObject.ActiveInHierarchy) { b.enableCalled = true; Call(b, static x => x.OnEnable()); }
+                    if (b.awoken && b.Enabled && !b.enableCalled && b.GameObject.ActiveInHierarchy) { b.enableCalled = true; StartWhenShown(b); Call(b, static x => x.OnEnable()); }
             });
         }
         else
@@ -205,19 +221,37 @@ public sealed class Runtime
     internal void OnEnabledChanged(Behaviour b)
     {
         if (!b.awoken) return;
-        if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled) { b.enableCalled = true; Call(b, static x => x.OnEnable()); }
+        if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled) { b.enableCalled = true; StartWhenShown(b); Call(b, static x => x.OnEnable()); }
         else if (!b.Enabled && b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
+    }
+
+    // Behaviours whose object is hidden (or that are disabled) wait aside until they are enabled and shown,
+    // instead of being looked at every frame: a scene holds many hidden ones. Starts keep the order of waking.
+    private long wakes;
+    private bool startsRequeued;
+
+    private void StartWhenShown(Behaviour b)
+    {
+        if (!b.waitingStart) return;
+        b.waitingStart = false;
+        toStart.Add(b);
+        startsRequeued = true;
     }
 
     private void RunStarts()
     {
         if (toStart.Count == 0) return;
+        if (startsRequeued)
+        {
+            startsRequeued = false;
+            toStart.Sort(static (a, b) => a.wakeOrder.CompareTo(b.wakeOrder));
+        }
         var batch = toStart.ToArray();
         toStart.Clear();
         foreach (var b in batch)
         {
             if (b.destroyed || b.started) continue;
-            if (!b.IsActiveAndEnabled) { toStart.Add(b); continue; }
+            if (!b.IsActiveAndEnabled) { b.waitingStart = true; continue; }
             b.started = true;
             Call(b, static x => x.Start());
         }
@@ -404,22 +438,31 @@ public sealed class Runtime
     public GameObject? HitTest(Vector2 ui)
     {
         var sp = UiToScreen(ui);
-        for (int i = hits.Count - 1; i >= 0; i--)
+        // The highest drawing key among the objects under the point: no need to sort every frame's list.
+        GameObject? top = null;
+        long topKey = long.MinValue;
+        for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];
-            if (h.Go.destroyed || !h.Go.ActiveInHierarchy) continue;
+            if (h.Key <= topKey || h.Go.destroyed || !h.Go.ActiveInHierarchy) continue;
             if (h.HasClip && !h.Clip.Contains(sp)) continue;
             var local = Vector2.Transform(sp, h.ScreenToLocal);
             var (min, size) = h.Go.LocalRect;
-            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y) return h.Go;
+            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y)
+            {
+                top = h.Go;
+                topKey = h.Key;
+            }
         }
-        return null;
+        return top;
     }
 
     private void DispatchPointer()
     {
         var pos = Input.PointerPosition;
         Hover = Input.PointerInside ? HitTest(pos) : null;
+        // Released and pressed again within one frame: the held press ends before the new one starts.
+        if (Input.PointerUpFirst) DispatchUp(pos);
         if (Input.PointerDown && Input.PointerInside)
         {
             pressed = Hover;
@@ -436,7 +479,12 @@ public sealed class Runtime
                 if (e.Handled && g != pressed) dragClaimedByAncestor = true;
             }
         }
-        if (Input.PointerUp && pressed != null)
+        if (Input.PointerUp && !Input.PointerUpFirst) DispatchUp(pos);
+    }
+
+    private void DispatchUp(Vector2 pos)
+    {
+        if (pressed != null)
         {
             var target = pressed;
             pressed = null;
@@ -458,16 +506,31 @@ public sealed class Runtime
 
     private static readonly Matrix3x2 UiToScreenMatrix = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f);
 
-    private void BuildDrawList()
+    private void EndFrameDrawing()
     {
-        DrawList.Clear();
-        hits.Clear();
+        if (Options.DrawListOnDemand)
+        {
+            BuildDrawList(draw: false, recordHits: true);
+            drawList.Clear();
+            drawListStale = true;
+        }
+        else BuildDrawList(draw: true, recordHits: true);
+    }
+
+    private bool drawing, recordingHits;
+
+    /// <summary>One walk of the tree: the draw list, what can be tapped (as of the frame's end), or both.</summary>
+    private void BuildDrawList(bool draw, bool recordHits)
+    {
+        drawing = draw;
+        recordingHits = recordHits;
+        drawList.Clear();
+        if (recordHits) hits.Clear();
         sequence = 0;
-        ctx.list = DrawList;
+        ctx.list = drawList;
         foreach (var r in ActiveScene.roots) Visit(r);
         foreach (var r in persistentRoots) Visit(r);
-        DrawList.Sort();
-        hits.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        if (draw) drawList.Sort();
     }
 
     private void Visit(GameObject root)
@@ -485,7 +548,7 @@ public sealed class Runtime
         float alpha = parentAlpha * g.Alpha;
         int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
         long key = DrawList.Key(layer, order, sequence++);
-        if (g.Hittable && Matrix3x2.Invert(m, out var inv))
+        if (recordingHits && g.Hittable && Matrix3x2.Invert(m, out var inv))
             hits.Add(new HitEntry(g, inv, key, hasClip, clip));
         var bs = g.BehaviourList;
         bool childClip = hasClip;
@@ -497,13 +560,18 @@ public sealed class Runtime
             if (!b.Enabled || !b.awoken || b.destroyed) continue;
             if (b is IDrawable d && alpha > 0f)
             {
-                ctx.key = key;
-                ctx.LocalToScreen = m;
-                ctx.Alpha = alpha;
-                ctx.HasClip = hasClip;
-                ctx.Clip = clip;
-                ctx.GameObject = g;
-                d.Draw(ctx);
+                if (drawing)
+                {
+                    ctx.key = key;
+                    ctx.LocalToScreen = m;
+                    ctx.Alpha = alpha;
+                    ctx.HasClip = hasClip;
+                    ctx.Clip = clip;
+                    ctx.GameObject = g;
+                    d.Draw(ctx);
+                }
+                // Drawing a sprite also keeps its object at the picture's size, which taps depend on.
+                else if (b is Sprite s) s.KeepNativeSize();
             }
             if (b is IClipper c && c.IsClipping)
             {

@@ -11,4 +11,9 @@ public sealed class RuntimeOptions
     /// <summary>Re-throw script exceptions after logging them (tests); otherwise the game logs and runs on.</summary>
     public bool ThrowOnScriptError { get; init; }
     public bool LogToConsole { get; init; } = true;
+    /// <summary>
+    /// Build the draw list only when something reads it (headless hosts: nobody paints it). Each frame still
+    /// records what can be tapped, so input behaves the same either way.
+    /// </summary>
+    public bool DrawListOnDemand { get; init; }
 }

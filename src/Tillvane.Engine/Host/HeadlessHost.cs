@@ -12,11 +12,14 @@ public sealed class HeadlessHost : IDisposable
     private bool held;
     private readonly HashSet<Key> keysDown = new();
     private bool back;
+    private bool pressedInFrame, releasedInFrame;
 
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
+    /// <param name="drawList">Build the draw list every frame; otherwise only when something reads it (nobody paints here).</param>
     public HeadlessHost(Action<Runtime> install, string? firstScene, string? dataDir = null, int seed = 1,
-        float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true)
+        float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true,
+        bool drawList = false)
     {
         FrameTime = frameTime;
         Runtime = new Runtime(new RuntimeOptions
@@ -27,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = platform ?? new DefaultPlatformServices(),
             ThrowOnScriptError = throwOnScriptError,
             LogToConsole = false,
+            DrawListOnDemand = !drawList,
         });
         install(Runtime);
         if (firstScene != null) Boot(firstScene);
@@ -46,11 +50,14 @@ public sealed class HeadlessHost : IDisposable
             {
                 Pointer = pointer,
                 PointerHeld = held,
+                PointerPressed = pressedInFrame,
+                PointerReleased = releasedInFrame,
                 PointerInside = true,
                 BackPressed = back,
                 KeysDown = keysDown.Count > 0 ? new HashSet<Key>(keysDown) : null,
             };
             back = false;
+            pressedInFrame = releasedInFrame = false;
             keysDown.Clear();
             Runtime.Tick(FrameTime, f);
         }
@@ -78,6 +85,18 @@ public sealed class HeadlessHost : IDisposable
     public void Release() { held = false; Step(); }
 
     public void TapAt(Vector2 ui) { PressAt(ui); Release(); }
+
+    /// <summary>Press and release within one frame, as a touchpad's tap-to-click sends them.</summary>
+    public void QuickTapAt(Vector2 ui)
+    {
+        pointer = ui;
+        pressedInFrame = releasedInFrame = true;
+        held = false;
+        Step();
+    }
+
+    /// <summary>A press and release within one frame on the object at <paramref name="path"/>.</summary>
+    public void QuickTap(string path) => QuickTapAt(PointOf(path));
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
     public void DragAt(Vector2 from, Vector2 to, int frames = 10)

@@ -14,6 +14,10 @@ public struct InputFrame
 {
     public Vector2 Pointer;
     public bool PointerHeld;
+    /// <summary>The button went down during the frame, even if it is up again by the frame's end.</summary>
+    public bool PointerPressed;
+    /// <summary>The button went up during the frame, even if it is down again by the frame's end.</summary>
+    public bool PointerReleased;
     /// <summary>The pointer is over the game picture (not in a letterbox bar, not outside the window).</summary>
     public bool PointerInside;
     public bool BackPressed;
@@ -25,7 +29,7 @@ public struct InputFrame
 public static class Input
 {
     internal static Vector2 pointer, lastPointer;
-    internal static bool held, wasHeld, inside = true, back;
+    internal static bool held, wasHeld, inside = true, back, downEdge, upEdge, upFirst;
     internal static readonly HashSet<Key> down = new(), keysHeld = new();
 
     /// <summary>Pointer in interface units (origin at the centre, y up).</summary>
@@ -34,11 +38,18 @@ public static class Input
     public static Vector2 PointerWorld => Camera.UiToWorld(pointer);
     public static Vector2 PointerDelta => pointer - lastPointer;
     public static bool PointerHeld => held;
-    public static bool PointerDown => held && !wasHeld;
-    public static bool PointerUp => !held && wasHeld;
+    /// <summary>The pointer went down this frame (also true with <see cref="PointerUp"/> for a press and release within one frame).</summary>
+    public static bool PointerDown => downEdge;
+    /// <summary>The pointer went up this frame.</summary>
+    public static bool PointerUp => upEdge;
+    /// <summary>This frame's release came before its press (a quick second press while held).</summary>
+    public static bool PointerUpFirst => upFirst;
     public static bool PointerInside => inside;
     /// <summary>The device's back key (Escape or Backspace on the desktop).</summary>
     public static bool BackPressed => back;
+
+    /// <summary>Takes this frame's back press: a script that acts on it keeps later scripts from acting on it too.</summary>
+    public static void UseBack() => back = false;
 
     public static bool GetKeyDown(Key k) => down.Contains(k);
     public static bool GetKey(Key k) => keysHeld.Contains(k) || down.Contains(k);
@@ -49,6 +60,10 @@ public static class Input
         wasHeld = held;
         pointer = f.Pointer;
         held = f.PointerHeld;
+        // A tap-to-click sends press and release within a few milliseconds: both edges land in one frame.
+        downEdge = (held && !wasHeld) || (f.PointerPressed && (!wasHeld || f.PointerReleased));
+        upEdge = (!held && wasHeld) || (f.PointerReleased && (wasHeld || f.PointerPressed));
+        upFirst = downEdge && upEdge && wasHeld;
         inside = f.PointerInside;
         back = f.BackPressed;
         down.Clear();
@@ -60,7 +75,7 @@ public static class Input
     internal static void Reset()
     {
         pointer = lastPointer = Vector2.Zero;
-        held = wasHeld = back = false;
+        held = wasHeld = back = downEdge = upEdge = upFirst = false;
         inside = true;
         down.Clear();
         keysHeld.Clear();

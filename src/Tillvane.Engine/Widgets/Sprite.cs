@@ -46,6 +46,12 @@ public sealed class Sprite : Behaviour, IDrawable, ITintable
             GameObject.Size = new Vector2(picture.Width, picture.Height);
     }
 
+    /// <summary>What <see cref="Draw"/> does to the object when nothing is drawn.</summary>
+    internal void KeepNativeSize()
+    {
+        if (picture != null && fillAmount > 0f) ApplyNativeSize();
+    }
+
     public void Draw(DrawContext ctx)
     {
         if (picture == null || fillAmount <= 0f) return;

@@ -80,6 +80,15 @@ public sealed class DialogConfirm : DialogAbs
         lbCancel.Text = cancel;
     }
 
+    /// <summary>The back key answers a question as its cancel button does.</summary>
+    protected override void Update()
+    {
+        if (!Show || answered || !Input.BackPressed) return;
+        Input.UseBack();
+        if (btCancel.ActiveSelf) CancelButton();
+        else OkButton();
+    }
+
     public void OkButton() => Answer(okAction);
 
     public void CancelButton() => Answer(cancelAction);

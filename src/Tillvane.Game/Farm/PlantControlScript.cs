@@ -111,13 +111,18 @@ public partial class PlantControlScript : Behaviour
         if (!Input.BackPressed && !CommonObjectScript.isEndGame && !CommonObjectScript.isViewComplete) return;
         if (CommonObjectScript.isViewPoppup && popup != null && popup.IsShowing)
         {
+            Input.UseBack();
             if (!popup.IsClosing)
             {
                 if (!CommonObjectScript.isEndGame) AudioControl.DPlaySound(ClipNames.Click1);
                 popup.Close();
             }
         }
-        else if (IsFrameOpen) CloseKhungItem();
+        else if (IsFrameOpen)
+        {
+            Input.UseBack();
+            CloseKhungItem();
+        }
     }
 
     /// <summary>The pause panel brings the camera back to the centre and folds the plot frames away.</summary>

@@ -18,6 +18,10 @@ public sealed class MissionListPlaceholder : Behaviour
 
     protected override void Start()
     {
+        // The result's try again comes here; with no mission dialog to reopen, the mission starts again at once.
+        int again = DialogResult.tryAgainMission;
+        DialogResult.tryAgainMission = 0;
+        if (again > 0 && MissionRun.Start(again, inMission: false)) return;
         LoadingScene.HideLoadingScene();
         if (DataCache.dataMissionCache == null) DataCache.GetMissionDataCache();
         var records = DataCache.dataMissionCache!;

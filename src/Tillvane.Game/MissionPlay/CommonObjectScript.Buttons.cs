@@ -119,6 +119,7 @@ public partial class CommonObjectScript
     {
         if (Input.BackPressed && !isGuide)
         {
+            Input.UseBack();
             if (isOpenStorage) CloseStorage();
             else if (isOpennew && HasNewItemsPopup) PressNewItemsOk();
             else if (!isViewPoppup && SceneManager.ActiveSceneName != SceneNames.VilageResearch

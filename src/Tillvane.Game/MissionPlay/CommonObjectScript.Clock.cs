@@ -40,6 +40,12 @@ public partial class CommonObjectScript
         RecentreAfterFarm();
         RunClock();
         Pulse();
+    }
+
+    // After every script's Update, so a dialog that took the back press keeps it from pausing too.
+    protected override void LateUpdate()
+    {
+        if (isDuplicate) return;
         BackButton();
     }
 

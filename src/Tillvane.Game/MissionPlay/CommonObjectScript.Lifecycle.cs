@@ -100,7 +100,8 @@ public partial class CommonObjectScript
         spriteMaterials = Resources.PicturesInFolder(MaterialPicturesFolder);
 
         idDay = 1;
-        if (isGuide && VariableSystem.mission == 7) idDay = 7;
+        // Mission 7's tutorial opens on a Sunday for its free spin; without that tutorial the week starts on Monday.
+        if (isGuide && VariableSystem.mission == 7 && GuideStandIn.HasTutorial(7)) idDay = 7;
 
         var target = MissionData.targetCommon;
         maxTimeOfMission = target.maxTime;

@@ -105,7 +105,7 @@ public sealed class DialogAskResult : DialogAbs
 
     protected override void Update()
     {
-        if (Show && CommonObjectScript.isViewComplete && Input.BackPressed) HideDialog();
+        if (Show && CommonObjectScript.isViewComplete && Input.BackPressed) { Input.UseBack(); HideDialog(); }
         else if (!Show && DeveloperKeys.Enabled && Input.GetKeyDown(Engine.Key.T)) ShowDialog();
     }
 

@@ -44,6 +44,7 @@ public class DialogTask : Behaviour
     public bool checkShowAskResult;
 
     private Vector2 home;
+    private int shownFrame = -1;
     private bool original;
 
     /// <summary>The panel of this run, if built.</summary>
@@ -119,20 +120,22 @@ public class DialogTask : Behaviour
         if (!original) return;
         if (!CommonObjectScript.isEndGame)
         {
-            var items = Items;
-            bool all = items.Count > 0;
-            foreach (var it in items)
+            // Walks the rows in place: this runs every frame, a list of them each time is garbage.
+            bool all = true, any = false;
+            foreach (var row in grid.GameObject.Children)
             {
+                if (row.IsDestroyed || row.GetComponent<ItemTask>() is not { } it) continue;
+                any = true;
                 it.Refresh();
                 all &= it.finish;
             }
-            complete = all;
+            complete = any && all;
         }
 
         if (isShow)
         {
             ShowStars();
-            if (Input.BackPressed) { HideButton(); return; }
+            if (Input.BackPressed) { Input.UseBack(); HideButton(); return; }
         }
 
         // The town's lottery wheel holds the question back while it spins.
@@ -150,7 +153,8 @@ public class DialogTask : Behaviour
         }
 
         // The panel fills the left half; a touch on the right half puts it away.
-        if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f) HideButton();
+        // Not the press that opened it: a quick click's press and release come in the same frame.
+        if (isShow && Input.PointerDown && Input.PointerPosition.X > 0f && shownFrame != Time.FrameCount) HideButton();
     }
 
     /// <summary>Works out the stars earned so far and shows them.</summary>
@@ -192,6 +196,7 @@ public class DialogTask : Behaviour
         Tween.Move(main, home, SlideSeconds, Ease.OutQuart).SetUnscaled().SetOwner(GameObject);
         CommonObjectScript.isViewPoppup = true;
         isShow = true;
+        shownFrame = Time.FrameCount;
         isEnable = true;
         bgColider.SetActive(true);
         Spriterblack.SetActive(true);

@@ -8,6 +8,9 @@ namespace Tillvane.Game.MissionPlay;
 /// </summary>
 public sealed class GuideStandIn : Behaviour
 {
+    /// <summary>Whether mission <paramref name="mission"/> has a scene tutorial to run; none exists yet.</summary>
+    public static bool HasTutorial(int mission) => false;
+
     protected override void Start()
     {
         if (CommonObjectScript.isGuide) CommonObjectScript.CompleteGuide();

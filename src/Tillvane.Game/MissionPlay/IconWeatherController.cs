@@ -14,6 +14,7 @@ public sealed class IconWeatherController : Behaviour
     public static readonly Vector2[] Path = [new(-75, -50), new(0, -50), new(50, 0), new(50, 75)];
 
     private static bool isBig;
+    private CommonObjectScript? common;
 
     /// <summary>Whether the icon is drawn enlarged (sun, rain, snow) at the next day change.</summary>
     public static void setScale(bool big) => isBig = big;
@@ -29,7 +30,8 @@ public sealed class IconWeatherController : Behaviour
     // After the controller's clock has moved this frame.
     protected override void LateUpdate()
     {
-        var common = CommonObjectScript.Current;
+        // Kept, not looked up by tag every frame; looked up again once it is gone.
+        if (common == null || common.GameObject.IsDestroyed) common = CommonObjectScript.Current;
         if (common == null) return;
         float t = common.countTimeOneDay;
         if (t == 0f)

@@ -77,11 +77,21 @@ public sealed class ItemTask : Behaviour
         finish = current >= target;
         if (lbResult != null)
         {
-            lbResult.Text = "(" + current.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + ")";
+            // The text is only rebuilt when a figure changes (this runs every frame).
+            if (current != shownCurrent || target != shownTarget || !ReferenceEquals(lbResult.Text, shownText))
+            {
+                shownCurrent = current;
+                shownTarget = target;
+                shownText = "(" + current.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + ")";
+                lbResult.Text = shownText;
+            }
             lbResult.Color = finish ? newColor : oldColor;
         }
         togComplete?.SetIsOnWithoutNotify(finish);
     }
+
+    private int shownCurrent = int.MinValue, shownTarget = int.MinValue;
+    private string? shownText;
 
     private void FindParts()
     {

@@ -19,7 +19,7 @@ internal static class MissionRunParts
         MissionRun.Register("storage", StorageController.ResetMemory);
         MissionRun.Register("ticker", WarningTextView.ClearAll);
         MissionRun.Register("farm", Farm.FarmCenterScript.ResetStatics);
-        MissionRun.Register("store", () => Store.ShopCenterScript.bonusCustomer = 0);
+        MissionRun.Register("store", Store.ShopCenterScript.ResetStatics);
         MissionRun.Register("town", () =>
         {
             Town.LotteryController.isSpinning = false;

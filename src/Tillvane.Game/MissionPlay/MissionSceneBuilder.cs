@@ -18,13 +18,15 @@ public static class MissionSceneBuilder
 {
     public static void BuildFarm(Scene scene) { Build(scene, SceneNames.Farm); FarmSceneBuilder.Build(scene); }
     public static void BuildFactory(Scene scene) => Build(scene, SceneNames.Factory);
-    public static void BuildStore(Scene scene) => Build(scene, SceneNames.Store);
+    public static void BuildStore(Scene scene) { Build(scene, SceneNames.Store); Store.StoreSceneBuilder.Build(scene); }
     public static void BuildTown(Scene scene) => Build(scene, SceneNames.Town);
 
     public static void Build(Scene scene, string name)
     {
-        if (name != SceneNames.Farm) BuildGround(name);
+        if (name != SceneNames.Farm && name != SceneNames.Store) BuildGround(name);
         BuildAudio();
+        // The store sells in every mission scene; the first copy of a mission lives on.
+        Store.ShopCenterScript.CreateStateObject();
         MissionHudBuilder.Build();
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");

@@ -68,7 +68,9 @@ public class PanelChangeDolarController : Behaviour
     protected override void Update()
     {
         if (closing) return;
-        if (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) CancelButton_Click();
+        if (Input.BackPressed) Input.UseBack();
+        else if (!CommonObjectScript.isEndGame && !CommonObjectScript.isViewComplete) return;
+        CancelButton_Click();
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -52,6 +52,7 @@ public sealed class PanelComfirmExitController : Behaviour
     {
         if (closing) return;
         bool back = Input.BackPressed && shownFrame != Time.FrameCount;
+        if (back) Input.UseBack();
         if (back || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) Cancel_Click();
     }
 

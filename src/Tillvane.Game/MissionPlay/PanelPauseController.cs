@@ -78,6 +78,7 @@ public sealed class PanelPauseController : Behaviour
     {
         if (hiding || exitMenu.ActiveSelf) return;
         bool back = Input.BackPressed && shownFrame != Time.FrameCount;
+        if (back) Input.UseBack();
         if (back || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) Play_Click();
     }
 

@@ -62,8 +62,12 @@ public class StorageController : Behaviour
         if (blackwhiteIcon.Count == 0) blackwhiteIcon = Resources.PicturesInFolder(MissionPictures.GreyFolder);
     }
 
+    /// <summary>The frame the panel opened in: the press that opened it does not also close it.</summary>
+    private int openedFrame = -1;
+
     protected override void OnEnable()
     {
+        openedFrame = Time.FrameCount;
         common = GameObject.Parent?.GetComponent<CommonObjectScript>() ?? CommonObjectScript.Current;
         scrollView ??= GameObject.GetComponentInChildren<ScrollView>();
         // Opened directly (not through the storage button) it still counts as open.
@@ -82,7 +86,7 @@ public class StorageController : Behaviour
             countTime = 0f;
             Rebuild();
         }
-        if (common is { isOpenStorage: true } && Input.PointerDown && Input.PointerPosition.X > 0f)
+        if (common is { isOpenStorage: true } && Input.PointerDown && Input.PointerPosition.X > 0f && openedFrame != Time.FrameCount)
             Close_Click();
     }
 

@@ -158,10 +158,12 @@ public sealed class AudioControl : Behaviour
         Prefs.SetInt(PrefKeys.Heart, VariableSystem.heart);
     }
 
-    /// <summary>Resets the run-wide switches (a new engine run in tests or a restart).</summary>
+    /// <summary>Starts the run-wide state of a new engine run (tests start many): the switches from the save.</summary>
     internal static void ResetStatics()
     {
-        soundEnable = musicEnable = true;
+        // The switches are as the player left them in the last run.
+        soundEnable = StoredValues.Int(PrefKeys.SoundEnable, 1) != 0;
+        musicEnable = StoredValues.Int(PrefKeys.MusicEnable, 1) != 0;
         time_add_heart = 0;
         instance = null;
     }

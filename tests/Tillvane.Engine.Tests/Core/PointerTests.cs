@@ -179,4 +179,48 @@ public class PointerTests
         Assert.Equal(itemClaims ? 0 : 2, Journal.Count("List", "Drag"));
         Assert.Equal(clicks ? 1 : 0, Journal.Count("Item", "Click"));
     }
+    /// <summary>Frames as the window reports them: "h" held at the frame's end, "p" a press and "r" a release seen during it, "-" none.</summary>
+    [Theory]
+    [InlineData("h -", "Down Up Click")]
+    [InlineData("pr", "Down Up Click")]
+    [InlineData("pr pr", "Down Up Click Down Up Click")]
+    [InlineData("hp h -", "Down Up Click")]
+    [InlineData("h hpr -", "Down Up Click Down Up Click")]
+    [InlineData("r", "")]
+    [InlineData("h h hr", "Down Up Click")]
+    public void A_press_and_release_within_one_frame_is_a_click(string frames, string expected)
+    {
+        using var host = TestEngine.Start(_ => Pad("Button"));
+        host.Step();
+
+        foreach (var f in frames.Split(' '))
+            host.Runtime.Tick(1f / 60f, new InputFrame
+            {
+                Pointer = Vector2.Zero,
+                PointerInside = true,
+                PointerHeld = f.Contains('h'),
+                PointerPressed = f.Contains('p'),
+                PointerReleased = f.Contains('r'),
+            });
+
+        Assert.Equal(expected.Split(' ', StringSplitOptions.RemoveEmptyEntries), PointerEvents("Button"));
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_within_one_frame_counts_once()
+    {
+        using var host = TestEngine.Start();
+        var seen = new List<(bool Down, bool Held, bool Back)>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Runtime.Tick(1f / 60f, new InputFrame
+            {
+                PointerInside = true,
+                KeysDown = i == 0 ? [Key.Escape] : null,
+                BackPressed = i == 0,
+            });
+            seen.Add((Input.GetKeyDown(Key.Escape), Input.GetKey(Key.Escape), Input.BackPressed));
+        }
+        Assert.Equal([(true, true, true), (false, false, false), (false, false, false)], seen);
+    }
 }

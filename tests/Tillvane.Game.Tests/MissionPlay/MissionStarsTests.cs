@@ -72,7 +72,8 @@ public class MissionStarsTests
         {
             using var g = MissionGame.Start(MissionGame.Xml(days: 3, customerRate: 50, maxCustomer: 30, money: 401));
             Assert.Equal(601, CommonObjectScript.dollar);
-            Assert.Equal(15, ShopCenterScript.bonusCustomer);
+            // The store has no staff here, so scheduled customers are owed on top of the power-up's.
+            Assert.Equal(15, ShopCenterScript.bonusCustomer - ShopCenterScript.Current!.customersCarried);
             Assert.Equal(20, MissionGame.Controller.currentStar);
         }
         finally

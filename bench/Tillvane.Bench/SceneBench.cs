@@ -1,0 +1,227 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tillvane.Desktop;
+using Tillvane.Desktop.Rendering;
+using Tillvane.Desktop.Text;
+using Tillvane.Engine;
+using Tillvane.Game;
+
+namespace Tillvane.Bench;
+
+/// <summary>
+/// One game scene in a real window opened as the game opens its own (same flags, same picture scale,
+/// same renderer), played through moments a player lives through: each moment's frames are timed and
+/// printed, then every frame of every moment together. Scene benchmarks are a few lines on top:
+/// <code>
+/// public static int Run(string[] args) => SceneBench.Run("store", args, new() { Scene = SceneNames.Store, Mission = 21 }, b =>
+/// {
+///     b.Moment("still", 600);
+///     b.Moment("taps", 300, f => { if (f % 10 == 0) b.Tap("UI Root/SomeButton"); });
+/// });
+/// </code>
+/// Options every scene benchmark takes: --no-backdrop (paint everything every frame), --msaa / --no-msaa
+/// (override the window's multisampling), --frames-scale X (shorter or longer moments).
+/// </summary>
+internal sealed class SceneBench : IDisposable
+{
+    /// <summary>What to open.</summary>
+    public sealed class Setup
+    {
+        public string Scene { get; init; } = SceneNames.Farm;
+        public int? Mission { get; init; }
+        public string Language { get; init; } = "English";
+        public int Seed { get; init; } = 7;
+        /// <summary>Frames run after boot before anything else (the scene's start, its opening tweens).</summary>
+        public int BootFrames { get; init; } = 3;
+    }
+
+    /// <summary>Opens the window, runs <paramref name="play"/> (setup and moments), prints the lines, closes. The exit code.</summary>
+    public static int Run(string name, string[] args, Setup setup, Action<SceneBench> play)
+    {
+        if (!XvfbRelaunch.HasDisplay()) return XvfbRelaunch.Run(args);
+        using var bench = new SceneBench(name, args, setup);
+        play(bench);
+        bench.Report();
+        return 0;
+    }
+
+    private readonly string dataDir;
+    private readonly List<(string Label, List<double> Ms)> moments = new();
+    private readonly Queue<(Vector2 Point, bool Held)> script = new();
+    private readonly Stopwatch tickWatch = new();
+    private double tickMs;
+    private int tickFrames;
+    private readonly float framesScale = 1f;
+
+    public string Name { get; }
+    public string[] Args { get; }
+    public Runtime Runtime { get; }
+    public TextureCache Textures { get; }
+    public RaylibRenderer Renderer { get; }
+    public FontSet Fonts { get; }
+    public bool Msaa { get; }
+
+    /// <summary>The player's pointer in interface units (off the picture until something moves it) and whether it is held.</summary>
+    public Vector2 Pointer { get; set; } = new(-2000, -2000);
+    public bool Held { get; set; }
+
+    private SceneBench(string name, string[] args, Setup setup)
+    {
+        Name = name;
+        Args = args;
+        if (Value("--frames-scale") is { } fs && float.TryParse(fs, System.Globalization.CultureInfo.InvariantCulture, out var f) && f > 0) framesScale = f;
+        dataDir = Path.Combine(Path.GetTempPath(), $"tillvane-{name}-bench-{Environment.ProcessId}");
+        var settings = new DesktopSettings();
+        if (Has("--msaa")) settings.Msaa = true;
+        if (Has("--no-msaa")) settings.Msaa = false;
+        Msaa = WindowSetup.Msaa(settings);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: true));
+        Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
+        Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
+        var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
+        TillvaneGame.Install(Runtime, launch);
+        Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
+        Runtime.TextMeasurer = Fonts;
+        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale() };
+        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
+        Runtime.Boot(TillvaneGame.FirstScene(launch));
+        Textures.Warm();
+        Step(setup.BootFrames);
+    }
+
+    public bool Has(string option) => Args.Contains(option);
+
+    /// <summary>The value after <paramref name="option"/> on the command line, if any.</summary>
+    public string? Value(string option)
+    {
+        int i = Array.IndexOf(Args, option);
+        return i >= 0 && i + 1 < Args.Length ? Args[i + 1] : null;
+    }
+
+    public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Runs frames untimed (settling, setting up).</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>
+    /// Times <paramref name="frames"/> frames (scaled by --frames-scale) under <paramref name="label"/>;
+    /// <paramref name="each"/> runs before each frame with the frame's number in the moment (move the pointer, tap, change state).
+    /// </summary>
+    public void Moment(string label, int frames, Action<int>? each = null)
+    {
+        int n = Math.Max(1, (int)MathF.Round(frames * framesScale));
+        var ms = new List<double>(n);
+        var sw = new Stopwatch();
+        for (int i = 0; i < n; i++)
+        {
+            each?.Invoke(i);
+            sw.Restart();
+            Frame();
+            ms.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        moments.Add((label, ms));
+        var (median, p99) = Stats(ms);
+        Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
+    }
+
+    /// <summary>Presses on the object at <paramref name="path"/> on the next scripted frame and releases on the one after.</summary>
+    public void Tap(string path) => TapAt(PointOf(path));
+
+    public void TapAt(Vector2 point)
+    {
+        script.Enqueue((point, true));
+        script.Enqueue((point, false));
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        script.Enqueue((from, true));
+        for (int i = 1; i <= frames; i++) script.Enqueue((Vector2.Lerp(from, to, (float)i / frames), true));
+        script.Enqueue((to, false));
+    }
+
+    /// <summary>Scripted pointer frames not played yet.</summary>
+    public int Pending => script.Count;
+
+    /// <summary>The centre of an object's rectangle in interface units, as a player would aim at it.</summary>
+    public static Vector2 PointOf(string path)
+    {
+        var go = GameObject.FindAnywhere(path) ?? throw new InvalidOperationException($"no object '{path}' in scene '{SceneManager.ActiveSceneName}'");
+        return PointOf(go);
+    }
+
+    public static Vector2 PointOf(GameObject go)
+    {
+        var (min, size) = go.LocalRect;
+        var p = Vector2.Transform(min + size / 2f, go.WorldMatrix);
+        return go.Space == Space.World ? Camera.WorldToUi(p) : p;
+    }
+
+    private void Frame()
+    {
+        if (script.TryDequeue(out var s)) { Pointer = s.Point; Held = s.Held; }
+        var input = new InputFrame { PointerInside = true, Pointer = Pointer, PointerHeld = Held };
+        tickWatch.Restart();
+        Runtime.Tick(1f / 60f, input);
+        tickMs += tickWatch.Elapsed.TotalMilliseconds;
+        tickFrames++;
+        Raylib.BeginDrawing();
+        Renderer.Paint(Runtime.DrawList, Box);
+        Raylib.EndDrawing();
+    }
+
+    private static (double Median, double P99) Stats(List<double> ms)
+    {
+        var sorted = ms.OrderBy(x => x).ToArray();
+        return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))]);
+    }
+
+    private void Report()
+    {
+        if (moments.Count == 0) { Console.WriteLine($"{Name}: no moments were timed"); return; }
+        var (whole, parts) = Renderer.BackdropPaints;
+        Console.WriteLine($"{Name} settings: msaa {(Msaa ? "4x" : "off")}, picture scale {Textures.RasterScale:F2}, backdrop {(Renderer.KeepBackdrop ? "kept" : "off")}");
+        Console.WriteLine($"{Name} draw commands: {Runtime.DrawList.Count}; kept backdrop painted whole {whole} times, in parts {parts} times; engine share ms: mean {tickMs / Math.Max(1, tickFrames):F2}");
+        var still = moments.FirstOrDefault(m => m.Label == "still");
+        if (still.Ms != null && moments.Count > 1)
+        {
+            double stillP99 = Stats(still.Ms).P99;
+            var busiest = moments.Where(m => m.Label != "still").Select(m => (m.Label, P99: Stats(m.Ms).P99)).MaxBy(m => m.P99);
+            Console.WriteLine($"{Name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})");
+        }
+        Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
+        var (median, p99) = Stats(moments.SelectMany(m => m.Ms).ToList());
+        Console.WriteLine($"{Name} frame ms: median {median:F2} p99 {p99:F2}");
+    }
+
+    /// <summary>The process's peak resident memory (VmHWM on Linux).</summary>
+    public static double PeakResidentMb()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        using var p = Process.GetCurrentProcess();
+        return p.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        Renderer.Dispose();
+        Textures.Dispose();
+        Fonts.Dispose();
+        Raylib.CloseWindow();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

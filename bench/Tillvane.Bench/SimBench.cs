@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Tillvane.Engine;
+using Tillvane.Game;
+using Tillvane.Game.Farm;
+using Tillvane.Game.MissionPlay;
+
+namespace Tillvane.Bench;
+
+/// <summary>
+/// A busy mission on the headless host, in a fresh process, as balance checks and tests run it: the farm
+/// planted, harvested and replanted by taps as a player would, for 300 game seconds. Prints how many
+/// times faster than real time it ran. "sim --draw-list" builds the draw list every frame (as before).
+/// </summary>
+internal static class SimBench
+{
+    private const int Mission = 24;
+    private const float GameSeconds = 300f;
+
+    public static int Run(string[] args)
+    {
+        bool drawList = args.Contains("--draw-list");
+        var dataDir = Path.Combine(Path.GetTempPath(), "tillvane-sim-bench-" + Environment.ProcessId);
+        var sw = Stopwatch.StartNew();
+        var launch = new LaunchOptions { Scene = SceneNames.Farm, Mission = Mission, Language = "English" };
+        using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false);
+        host.Boot(TillvaneGame.FirstScene(launch));
+        double setupMs = sw.Elapsed.TotalMilliseconds;
+        var (harvests, plantings) = Play(host, GameSeconds);
+        sw.Stop();
+        if (args.Contains("--count")) SimCount.Print();
+        double ratio = GameSeconds / sw.Elapsed.TotalSeconds;
+        Console.WriteLine($"sim: mission {Mission}, {GameSeconds:F0} game seconds, {harvests} harvests, {plantings} plantings, money {CommonObjectScript.dollar}, draw list {(drawList ? "every frame" : "on demand")}, script errors {host.Runtime.ErrorCount}");
+        Console.WriteLine($"sim wall ms: {sw.Elapsed.TotalMilliseconds:F0} (start-up {setupMs:F0}, play {sw.Elapsed.TotalMilliseconds - setupMs:F0})");
+        Console.WriteLine($"sim real time ratio: {ratio:F0}x");
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        return 0;
+    }
+
+    /// <summary>Every half second the player harvests a ripe cell or plants an empty open one.</summary>
+    internal static (int Harvests, int Plantings) Play(HeadlessHost host, float seconds)
+    {
+        host.Step(3);
+        var popup = host.Find("CommonObject/" + CommonObjectScript.NewItemsPopupName);
+        if (popup != null) host.Tap("CommonObject/" + CommonObjectScript.NewItemsPopupName + "/Body/Btn_OK");
+        int frames = (int)(seconds / host.FrameTime), harvests = 0, plantings = 0;
+        int start = Time.FrameCount;
+        while (Time.FrameCount - start < frames)
+        {
+            var farm = FarmCenterScript.Current;
+            int ripe = -1, empty = -1;
+            for (int i = 0; farm != null && i < FarmCells.Count; i++)
+            {
+                if (!farm.isOpenCells[i] || !Reachable(host, i)) continue;
+                if (ripe < 0 && farm.IsRipe(i)) ripe = i;
+                if (empty < 0 && !farm.IsOccupied(i)) empty = i;
+            }
+            if (ripe >= 0) { host.Tap("Farm/Plots/" + PlantControlScript.CellPrefix + ripe); harvests++; }
+            else if (empty >= 0 && CommonObjectScript.dollar >= 40)
+            {
+                host.Tap("Farm/Plots/" + PlantControlScript.CellPrefix + empty);
+                host.Step(20);
+                var slot = host.Find("Farm/Plots/KhungItem/Item" + (empty % 2));
+                if (slot != null && slot.ActiveInHierarchy) { host.Tap("Farm/Plots/KhungItem/Item" + (empty % 2)); plantings++; }
+            }
+            host.Step(28);
+        }
+        return (harvests, plantings);
+    }
+
+    /// <summary>A player only taps cells that no button covers where they show.</summary>
+    private static bool Reachable(HeadlessHost host, int cell)
+    {
+        var path = "Farm/Plots/" + PlantControlScript.CellPrefix + cell;
+        var hit = host.Runtime.HitTest(host.PointOf(path));
+        for (var g = hit; g != null; g = g.Parent)
+            if (g.Name == PlantControlScript.CellPrefix + cell) return true;
+        return false;
+    }
+}
+internal static class SimCount
+{
+    public static void Print()
+    {
+        var bs = GameObject.FindObjectsOfType<Behaviour>(true);
+        var objs = bs.Select(b => b.GameObject).Distinct().ToList();
+        Console.WriteLine($"behaviours {bs.Count} live {bs.Count(b => b.IsActiveAndEnabled)} objects-with-behaviours {objs.Count} active {objs.Count(o => o.ActiveInHierarchy)} hittable {objs.Count(o => o.Hittable && o.ActiveInHierarchy)}");
+        foreach (var g in bs.Where(b => b.IsActiveAndEnabled).GroupBy(b => b.GetType().Name).OrderByDescending(g => g.Count()).Take(12)) Console.Write($"{g.Key}:{g.Count()} ");
+        Console.WriteLine();
+    }
+}
