@@ -65,9 +65,9 @@ public class PanelChangeDolarTests
         Assert.Equal(1, VariableSystem.diamond);
         Assert.False(panel.GameObject.ActiveSelf);
         // The diamond packages open over the mission and say purchases are not available here.
-        var packages = Map.DialogInapp.Instance();
+        var packages = Tillvane.Game.Map.DialogInapp.Instance();
         Assert.True(packages.Show);
-        Assert.Equal(Map.RewardTexts.PurchasesUnavailable, packages.lbNotice.Text);
+        Assert.Equal(Tillvane.Game.Map.RewardTexts.PurchasesUnavailable, packages.lbNotice.Text);
         packages.HideDialog();
         g.Host.StepSeconds(0.4f);
 
