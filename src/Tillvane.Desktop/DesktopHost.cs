@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
             AudioDevice = audio,
         });
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
-        var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language };
+        var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language, LocalDate = args.LocalDate };
         TillvaneGame.Install(runtime, launch);
         Tillvane.Engine.Audio.PreloadAll();
 

@@ -32,6 +32,7 @@ public static class TillvaneGame
         MissionPlay.MissionRun.Install();
         Map.RewardDialogs.ResetRunState();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
+        if (Launch.LocalDate is { } date) Common.LocalClock.PretendDate(date);
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>

@@ -10,6 +10,7 @@ namespace Tillvane.Game.Common;
 public static class LocalClock
 {
     private static TimeSpan? fixedOffset;
+    private static TimeSpan shift;
 
     /// <summary>Now on the player's wall clock.</summary>
     public static DateTime Now
@@ -18,7 +19,7 @@ public static class LocalClock
         {
             var utc = Platform.UtcNow;
             var offset = fixedOffset ?? TimeZoneInfo.Local.GetUtcOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc));
-            return DateTime.SpecifyKind(utc + offset, DateTimeKind.Unspecified);
+            return DateTime.SpecifyKind(utc + offset + shift, DateTimeKind.Unspecified);
         }
     }
 
@@ -34,5 +35,16 @@ public static class LocalClock
         Platform.SetClock(DateTime.SpecifyKind(local - fixedOffset.Value, DateTimeKind.Utc));
     }
 
-    internal static void Reset() => fixedOffset = null;
+    /// <summary>Runs the wall calendar from <paramref name="date"/> today (a developer start looking at a weekend); the clock keeps running and lives are not moved.</summary>
+    public static void PretendDate(DateTime date)
+    {
+        shift = TimeSpan.Zero;
+        shift = date.Date - Now.Date;
+    }
+
+    internal static void Reset()
+    {
+        fixedOffset = null;
+        shift = TimeSpan.Zero;
+    }
 }

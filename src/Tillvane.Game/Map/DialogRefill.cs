@@ -14,6 +14,7 @@ public sealed class DialogRefill : DialogAbs
     public const string ObjectName = "DialogRefill";
     public const int Price = 3;
     public const int FullHearts = 5;
+    public static readonly Rgba EmptyHeart = new(120, 110, 100, 110);
 
     public GameObject dialogMain = null!;
     public GameObject bgBlack = null!;
@@ -34,6 +35,10 @@ public sealed class DialogRefill : DialogAbs
         SetLabel("Refill/Label", texts[TextKeys.General.Refill]);
         SetLabel("Text", texts[TextKeys.General.refill_heart]);
         lbHearts.Text = VariableSystem.heart + "/" + FullHearts;
+        // The hearts held are lit, the ones a refill would add are pale.
+        for (int i = 1; i <= FullHearts; i++)
+            if (dialogMain.FindChild("Hearts/Heart" + i)?.GetComponent<Sprite>() is { } heart)
+                heart.Color = i <= VariableSystem.heart ? Rgba.White : EmptyHeart;
         base.ShowDialog(callback);
     }
 

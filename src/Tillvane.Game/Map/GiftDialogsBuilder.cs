@@ -77,8 +77,8 @@ public static class GiftDialogsBuilder
         script.picture = Ui.Picture("Bg1", main, RewardPictures.WeekendEnglish, new Vector2(0, 90), new Vector2(640, 360));
         script.title = Ui.Text("Title", script.picture.GameObject, "", new Vector2(0, 124), 42, Palette.White, outline: 4f);
         script.title.GameObject.Order = 1;
-        var amount = Ui.Node("Amount", main, new Vector2(0, -176));
-        Ui.Picture("Diamond", amount, PicturePaths.Diamond, new Vector2(-60, 80), new Vector2(60, 60));
+        var amount = Ui.Node("Amount", main, new Vector2(-14, -176));
+        Ui.Picture("Diamond", amount, PicturePaths.Diamond, new Vector2(-36, 80), new Vector2(60, 60));
         script.txt_Diamond = Ui.Text("txt_Diamond", amount, "10", new Vector2(0, 80), 44, Palette.DiamondDark, TextAlign.Left, 3f, Palette.White);
         script.info = Ui.Text("Info", main, "", new Vector2(0, -146), 22, Palette.TextDark);
         script.info.WrapWidth = 640;

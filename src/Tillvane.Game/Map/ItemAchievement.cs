@@ -60,7 +60,7 @@ public sealed class ItemAchievement : Behaviour
         lbDetail.Text = level.DetailIn(vi);
         lbDiamond.Text = level.Reward.ToString(CultureInfo.InvariantCulture);
         targetValue = level.Target;
-        lbProgress.Text = DString.ConvertString(Math.Min(value, targetValue)) + "/" + DString.ConvertString(targetValue);
+        lbProgress.Text = DString.ConvertString(value) + "/" + DString.ConvertString(targetValue);
         float ratio = targetValue <= 0 ? 1f : Math.Min(1f, (float)value / targetValue);
         progressBar.Value = ratio;
         if (AllCollected)

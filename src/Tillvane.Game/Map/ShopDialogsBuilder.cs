@@ -118,10 +118,10 @@ public static class ShopDialogsBuilder
             Ui.Text("quatity", package, "", new Vector2(50, 10), 38, Palette.DiamondDark, outline: 3f, outlineColour: Palette.White);
             RewardDialogKit.Orange("buy", package, new Vector2(50, -58), new Vector2(170, 58), "$ 0.99", () => script.ButtonBuy(n), 24);
         }
-        script.lbNotice = Ui.Text("Notice", main, "", new Vector2(0, -188), 26, Palette.WarningRedDark);
+        script.lbNotice = Ui.Text("Notice", main, "", new Vector2(0, -180), 26, Palette.WarningRedDark);
         script.lbNotice.WrapWidth = 920;
-        script.lbMissing = Ui.Text("Missing", main, "", new Vector2(0, -228), 24, Palette.TextDark);
-        script.lbEarn = Ui.Text("Earn", main, "", new Vector2(0, -266), 22, Palette.TextMuted);
+        script.lbMissing = Ui.Text("Missing", main, "", new Vector2(0, -214), 24, Palette.TextDark);
+        script.lbEarn = Ui.Text("Earn", main, "", new Vector2(0, -252), 20, Palette.TextMuted);
         script.lbEarn.WrapWidth = 920;
         root.SetActive(false);
         return root;

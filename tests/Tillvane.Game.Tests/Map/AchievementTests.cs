@@ -42,7 +42,7 @@ public class AchievementTests
 
         g.TapAndSettle("Rewards/RewardButtons/Button/ButtonAchievement");
         var row = RewardsGame.Achievements + "Group 3/";
-        Assert.Equal("10/10", g.Host.Text(row + "ProgressBar/lbProgress"));
+        Assert.Equal("12/10", g.Host.Text(row + "ProgressBar/lbProgress"));
         Assert.False(g.Host.Require(row + "Incomplete").ActiveSelf);
         int before = VariableSystem.diamond;
 
