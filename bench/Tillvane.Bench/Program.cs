@@ -6,6 +6,8 @@ using Tillvane.Bench;
 var mode = args.Length > 0 ? args[0] : "all";
 if (mode == "farm") return FarmBench.Run(args);
 if (mode == "sim") return SimBench.Run(args);
+if (mode == "map") return MapBench.Run(args);
+if (mode == "startup") return StartupBench.Run(args);
 if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
     return XvfbRelaunch.Run(args);
 
@@ -13,7 +15,7 @@ if (mode is "update" or "all") UpdateBench.Run();
 if (mode is "render" or "all") RenderBench.Run();
 if (mode is not ("update" or "render" or "all"))
 {
-    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop] [--msaa|--no-msaa]|sim [--draw-list]]");
+    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop] [--msaa|--no-msaa]|sim [--draw-list]|map|startup]");
     return 2;
 }
 return 0;

@@ -20,18 +20,25 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(LaunchArgs args) { this.args = args; }
 
+    /// <summary>When the menu first took taps (UTC), with --quit-when-ready.</summary>
+    public DateTime? ReadyAt { get; private set; }
+
     public int Run()
     {
         bool screenshotMode = args.Screenshot != null;
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
-        Raylib.InitWindow(args.Width, args.Height, "Tillvane");
+        // A size asked for on the command line wins over the one the game last closed with.
+        bool keptSize = !args.SizeGiven && !screenshotMode && settings.WindowWidth is >= 320 && settings.WindowHeight is >= 180;
+        Raylib.InitWindow(keptSize ? settings.WindowWidth!.Value : args.Width, keptSize ? settings.WindowHeight!.Value : args.Height, "Tillvane");
         windowOpen = true;
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
         if (!screenshotMode) Raylib.SetTargetFPS(60);
-        if (settings.Fullscreen && !screenshotMode) Raylib.ToggleBorderlessWindowed();
+        bool fullscreen = settings.Fullscreen && !screenshotMode;
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        int windowW = Raylib.GetScreenWidth(), windowH = Raylib.GetScreenHeight();
 
         audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
         runtime = new Runtime(new RuntimeOptions
@@ -41,7 +48,11 @@ public sealed class DesktopHost : IDisposable
             AudioDevice = audio,
         });
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
-        var launch = new LaunchOptions { Scene = args.Scene, Mission = args.Mission, Language = args.Language, LocalDate = args.LocalDate };
+        var launch = new LaunchOptions
+        {
+            Scene = args.Scene, Mission = args.Mission, Language = args.Language, LocalDate = args.LocalDate,
+            Links = settings.Links ?? new Dictionary<string, string>(),
+        };
         TillvaneGame.Install(runtime, launch);
         Tillvane.Engine.Audio.PreloadAll();
 
@@ -58,7 +69,12 @@ public sealed class DesktopHost : IDisposable
         while (true)
         {
             if (Raylib.WindowShouldClose() || Platform.QuitRequested) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullscreen = !fullscreen;
+            }
+            if (!fullscreen) (windowW, windowH) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -81,7 +97,14 @@ public sealed class DesktopHost : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
+            {
+                ReadyAt = DateTime.UtcNow;
+                break;
+            }
         }
+        // Closing the window saves the game (the runtime's shutdown) and the window's shape, without asking.
+        if (!screenshotMode) DesktopSettings.SaveWindow(args.DataDir!, fullscreen, windowW, windowH);
         return 0;
     }
 

@@ -15,6 +15,10 @@ public sealed class LaunchArgs
     public DateTime? LocalDate { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+    /// <summary>--size was given (it then wins over the size the window last had).</summary>
+    public bool SizeGiven { get; private set; }
+    /// <summary>Quit at the first frame of the menu that takes a tap (the start-up benchmark).</summary>
+    public bool QuitWhenReady { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Paint every command every frame instead of keeping what stays still (for comparisons).</summary>
     public bool NoBackdrop { get; private set; }
@@ -37,6 +41,7 @@ public sealed class LaunchArgs
           --size WxH            window size (default 1280x720)
           --tap PATH            tap the object at PATH (repeatable; one tap every 20 frames)
           --no-backdrop         paint everything every frame (no kept backdrop picture)
+          --quit-when-ready     quit at the first menu frame that takes a tap (start-up timing)
           --help                this text
         """;
 
@@ -66,9 +71,11 @@ public sealed class LaunchArgs
                     if (parts.Length != 2) throw new ArgumentException("--size wants WxH, e.g. 1600x900");
                     a.Width = Math.Max(320, ParseInt(parts[0], "--size"));
                     a.Height = Math.Max(180, ParseInt(parts[1], "--size"));
+                    a.SizeGiven = true;
                     break;
                 case "--tap": a.Taps.Add(Next()); break;
                 case "--no-backdrop": a.NoBackdrop = true; break;
+                case "--quit-when-ready": a.QuitWhenReady = true; break;
                 case "--help" or "-h": a.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

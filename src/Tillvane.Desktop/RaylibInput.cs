@@ -54,6 +54,7 @@ public static class RaylibInput
             BackPressed = down.Contains(Key.Escape) || down.Contains(Key.Backspace),
             KeysDown = down,
             KeysHeld = held,
+            Wheel = Raylib.GetMouseWheelMove(),
         };
     }
 

@@ -30,18 +30,27 @@ public static class TillvaneGame
         MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
         MissionPlay.MissionRun.Install();
-        Map.RewardDialogs.ResetRunState();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
+
+        // Start-up, menu, map and the desktop's stand-ins for device services.
+        Map.MissionControl.ResetStatics();
+        Map.DialogMission.ResetStatics();
+        Services.MobilePlugin.ResetStatics();
+        Services.CaramelNative.ResetStatics();
+
+        // After the map's resets: the gifts and shops fill the seams the map leaves.
+        Map.RewardDialogs.ResetRunState();
         if (Launch.LocalDate is { } date) Common.LocalClock.PretendDate(date);
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
     public static IEnumerable<string> ExtraTexts =>
         Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
+            .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
             .Concat(Map.RewardTexts.All);
 
     /// <summary>
-    /// The scene to boot: the asked-for one when it exists, else the start scene. With a mission (or a
+    /// The scene to boot: the asked-for one when it exists, else the start-up scene. With a mission (or a
     /// mission scene, which then plays mission 1) the mission is made ready and opens in its first
     /// scene, or in the asked-for mission scene.
     /// </summary>
@@ -64,6 +73,6 @@ public static class TillvaneGame
             if (SceneManager.IsRegistered(s)) return s;
             Log.Warning($"no scene '{s}'; starting normally");
         }
-        return SceneNames.Start;
+        return SceneNames.LoadingScene;
     }
 }

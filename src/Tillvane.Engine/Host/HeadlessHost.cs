@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
     private bool held;
     private readonly HashSet<Key> keysDown = new();
     private bool back;
+    private float wheel;
     private bool pressedInFrame, releasedInFrame;
 
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
@@ -55,8 +56,10 @@ public sealed class HeadlessHost : IDisposable
                 PointerInside = true,
                 BackPressed = back,
                 KeysDown = keysDown.Count > 0 ? new HashSet<Key>(keysDown) : null,
+                Wheel = wheel,
             };
             back = false;
+            wheel = 0f;
             pressedInFrame = releasedInFrame = false;
             keysDown.Clear();
             Runtime.Tick(FrameTime, f);
@@ -144,6 +147,9 @@ public sealed class HeadlessHost : IDisposable
     public void Back() { back = true; Step(); }
 
     public void Key(Key k) { keysDown.Add(k); Step(); }
+
+    /// <summary>Turns the mouse wheel by <paramref name="by"/> notches for one frame.</summary>
+    public void Wheel(float by) { wheel = by; Step(); }
 
     // ---- reading ----
 

@@ -23,6 +23,8 @@ public struct InputFrame
     public bool BackPressed;
     public HashSet<Key>? KeysDown;
     public HashSet<Key>? KeysHeld;
+    /// <summary>Mouse-wheel turn this frame (positive away from the player).</summary>
+    public float Wheel;
 }
 
 /// <summary>One pointer (mouse or finger), the back key and a few keys.</summary>
@@ -30,6 +32,7 @@ public static class Input
 {
     internal static Vector2 pointer, lastPointer;
     internal static bool held, wasHeld, inside = true, back, downEdge, upEdge, upFirst;
+    internal static float wheel;
     internal static readonly HashSet<Key> down = new(), keysHeld = new();
 
     /// <summary>Pointer in interface units (origin at the centre, y up).</summary>
@@ -47,6 +50,8 @@ public static class Input
     public static bool PointerInside => inside;
     /// <summary>The device's back key (Escape or Backspace on the desktop).</summary>
     public static bool BackPressed => back;
+    /// <summary>Mouse-wheel turn this frame (positive away from the player); 0 without a wheel.</summary>
+    public static float Wheel => wheel;
 
     /// <summary>Takes this frame's back press: a script that acts on it keeps later scripts from acting on it too.</summary>
     public static void UseBack() => back = false;
@@ -66,6 +71,7 @@ public static class Input
         upFirst = downEdge && upEdge && wasHeld;
         inside = f.PointerInside;
         back = f.BackPressed;
+        wheel = f.Wheel;
         down.Clear();
         keysHeld.Clear();
         if (f.KeysDown != null) down.UnionWith(f.KeysDown);
@@ -76,6 +82,7 @@ public static class Input
     {
         pointer = lastPointer = Vector2.Zero;
         held = wasHeld = back = downEdge = upEdge = upFirst = false;
+        wheel = 0f;
         inside = true;
         down.Clear();
         keysHeld.Clear();

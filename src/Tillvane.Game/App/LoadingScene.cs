@@ -151,6 +151,7 @@ public sealed class LoadingScene : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && show) HideLoading();
+        // Coming back mid-load keeps the cover (and the block on input) until the load is done.
+        if (!paused && show && scene.Length == 0 && async == null) HideLoading();
     }
 }

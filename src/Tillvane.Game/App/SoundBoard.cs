@@ -38,6 +38,6 @@ public sealed class SoundBoard : Behaviour
     public void Back_Click()
     {
         if (LoadingScene.Find() is { show: true }) return;
-        LoadingScene.ShowLoadingScene(SceneNames.Start, false);
+        LoadingScene.ShowLoadingScene(SceneNames.Menu, false);
     }
 }

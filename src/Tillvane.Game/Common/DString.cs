@@ -23,10 +23,10 @@ public static class DString
 
     public static string ConvertString(long value) => ConvertToMoneyString(value);
 
-    /// <summary>Whole seconds since 1 January 1970 UTC, rounded to the nearest second.</summary>
-    public static int GetTimeNow()
+    /// <summary>Whole seconds since 1 January 1970 UTC, rounded to the nearest second (64-bit: no overflow in 2038).</summary>
+    public static long GetTimeNow()
     {
         var seconds = (Platform.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        return (int)Math.Round(seconds, MidpointRounding.AwayFromZero);
+        return (long)Math.Round(seconds, MidpointRounding.AwayFromZero);
     }
 }

@@ -3,7 +3,6 @@ namespace Tillvane.Game;
 /// <summary>Every scene name the game loads.</summary>
 public static class SceneNames
 {
-    public const string Start = "Start";
     public const string SoundBoard = "SoundBoard";
     public const string LoadingScene = "LoadingScene";
     public const string Menu = "Menu";

@@ -111,7 +111,8 @@ public static class DailyGift
                 if (value == PowerUpFillRateMeter) MissionPowerUp.FillRateMeter = true;
                 else if (value == PowerUpPriceDrop) MissionPowerUp.PriceDrop = true;
                 else MissionPowerUp.MoreTime = true;
-                OwnedBoosters.Save();
+                // Kept like the power-ups bought in the mission dialog.
+                MissionPowerUp.SavePending();
                 break;
         }
         Prefs.Save();

@@ -19,6 +19,9 @@ public sealed class DialogDailyGift : DialogAbs
     public GameObject bgMain = null!;
     public GameObject grid = null!;
 
+    /// <summary>Runs once when the player has closed it (the map's entry dialogs wait for it).</summary>
+    public Action? closed;
+
     protected override GameObject Body => bgMain;
     protected override GameObject? Cover => bgBlack;
 
@@ -75,7 +78,14 @@ public sealed class DialogDailyGift : DialogAbs
     public override void HideDialog(Action? callback = null)
     {
         if (!Show) return;
-        base.HideDialog(() => { GameObject.SetActive(false); callback?.Invoke(); });
+        base.HideDialog(() =>
+        {
+            GameObject.SetActive(false);
+            callback?.Invoke();
+            var c = closed;
+            closed = null;
+            c?.Invoke();
+        });
     }
 
     public void Close_Click()

@@ -90,8 +90,7 @@ public sealed class DialogRefill : DialogAbs
             return;
         }
         VariableSystem.AddDiamond(-Price);
-        VariableSystem.heart = FullHearts;
-        Prefs.SetInt(PrefKeys.Heart, FullHearts);
+        Lives.Fill();
         AudioControl.DPlaySound(ClipNames.Success);
     }
 

@@ -27,6 +27,9 @@ public sealed class DialogSpecialGift : DialogAbs
     public Label txt_Diamond = null!;
     public bool isAvailable;
 
+    /// <summary>Runs once when the player has closed it (the map's entry dialogs wait for it).</summary>
+    public Action? closed;
+
     protected override GameObject Body => bgMain;
     protected override GameObject? Cover => bgBlack;
 
@@ -36,13 +39,19 @@ public sealed class DialogSpecialGift : DialogAbs
     /// </summary>
     public bool OpenIfDue()
     {
+        if (!WantsOnEntry()) return false;
+        ShowDialog();
+        return true;
+    }
+
+    /// <summary>Decides whether the map's visit shows the gift (and whether it can be collected); the weekday draw is made here.</summary>
+    public bool WantsOnEntry()
+    {
         var now = LocalClock.Now;
         if (WeekendGift.IsWeekend(now))
         {
-            if (!WeekendGift.IsAvailable(now)) return false;
-            isAvailable = true;
-            ShowDialog();
-            return true;
+            isAvailable = WeekendGift.IsAvailable(now);
+            return isAvailable;
         }
         if (showGift) return false;
         if (Rng.Range(0, 1250) % 100 >= 30)
@@ -51,7 +60,6 @@ public sealed class DialogSpecialGift : DialogAbs
             return false;
         }
         isAvailable = false;
-        ShowDialog();
         return true;
     }
 
@@ -77,7 +85,14 @@ public sealed class DialogSpecialGift : DialogAbs
     {
         if (!Show) return;
         if (!isAvailable) showGift = true;
-        base.HideDialog(() => { GameObject.SetActive(false); callback?.Invoke(); });
+        base.HideDialog(() =>
+        {
+            GameObject.SetActive(false);
+            callback?.Invoke();
+            var c = closed;
+            closed = null;
+            c?.Invoke();
+        });
     }
 
     /// <summary>The Get button.</summary>

@@ -4,59 +4,40 @@ using Tillvane.Game.Profile;
 namespace Tillvane.Game.Map;
 
 /// <summary>
-/// The shop items and power-ups the player holds for the next mission, kept in the save as well, so
-/// quitting between getting them (bought or gifted) and the mission that uses them loses nothing.
-/// They go when that mission ends (<see cref="Clear"/>).
+/// The shop items held for the next mission (bought or gifted) are kept in the save too, like the
+/// power-ups bought in the mission dialog, so quitting before that mission loses nothing. They go
+/// from the save when that mission starts and from memory when it ends (<see cref="Clear"/>).
 /// </summary>
 public static class OwnedBoosters
 {
     public const string ItemsKey = "owned_shop_items";
-    public const string PowerUpsKey = "owned_gift_power_ups";
 
-    /// <summary>Puts what the save holds back into the flag lists (added to what is already set).</summary>
+    /// <summary>Puts what the save holds back into the flag list (added to what is already set).</summary>
     public static void Load()
     {
-        var items = Read(ItemsKey, ShopItems.Count);
-        for (int i = 0; i < ShopItems.Count; i++) DialogShop.BoughtItem[i] |= items[i];
-        var p = Read(PowerUpsKey, 6);
-        MissionPowerUp.MoreMoney |= p[0];
-        MissionPowerUp.MoreTime |= p[1];
-        MissionPowerUp.DoubleMoney |= p[2];
-        MissionPowerUp.PriceDrop |= p[3];
-        MissionPowerUp.CustomerIncrease |= p[4];
-        MissionPowerUp.FillRateMeter |= p[5];
+        if (!Prefs.HasKey(ItemsKey)) return;
+        var flags = BoolArrayText.Decode(StoredValues.String(ItemsKey, ""));
+        if (flags == null)
+        {
+            Log.Error($"stored value of '{ItemsKey}' is not a list of flags; no shop item is held");
+            return;
+        }
+        for (int i = 0; i < ShopItems.Count && i < flags.Length; i++) DialogShop.BoughtItem[i] |= flags[i];
     }
 
-    /// <summary>Writes the flag lists as they stand.</summary>
-    public static void Save()
+    /// <summary>Writes the flag list as it stands.</summary>
+    public static void Save() => Prefs.SetString(ItemsKey, BoolArrayText.Encode(DialogShop.BoughtItem));
+
+    /// <summary>The mission has started with them: they are no longer waiting (the flags stay for the mission).</summary>
+    public static void TakeIntoMission()
     {
-        Prefs.SetString(ItemsKey, BoolArrayText.Encode(DialogShop.BoughtItem));
-        Prefs.SetString(PowerUpsKey, BoolArrayText.Encode(new[]
-        {
-            MissionPowerUp.MoreMoney, MissionPowerUp.MoreTime, MissionPowerUp.DoubleMoney,
-            MissionPowerUp.PriceDrop, MissionPowerUp.CustomerIncrease, MissionPowerUp.FillRateMeter,
-        }));
+        if (Prefs.HasKey(ItemsKey)) Prefs.DeleteKey(ItemsKey);
     }
 
     /// <summary>The mission that used them has ended: nothing is held any more.</summary>
     public static void Clear()
     {
         Array.Clear(DialogShop.BoughtItem);
-        Prefs.DeleteKey(ItemsKey);
-        Prefs.DeleteKey(PowerUpsKey);
-    }
-
-    private static bool[] Read(string key, int count)
-    {
-        var result = new bool[count];
-        if (!Prefs.HasKey(key)) return result;
-        var flags = BoolArrayText.Decode(StoredValues.String(key, ""));
-        if (flags == null)
-        {
-            Log.Error($"stored value of '{key}' is not a list of flags; nothing is held");
-            return result;
-        }
-        Array.Copy(flags, result, Math.Min(count, flags.Length));
-        return result;
+        if (Prefs.HasKey(ItemsKey)) Prefs.DeleteKey(ItemsKey);
     }
 }

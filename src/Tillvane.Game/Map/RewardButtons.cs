@@ -26,7 +26,7 @@ public sealed class RewardButtons : Behaviour
     {
         DialogAchievement.countachievement = DialogAchievement.CountFromRecords();
         Refresh();
-        if (openOnStart) OpenEntryDialogs();
+        if (openOnStart && RewardsOnMap.EntryDialogs) OpenEntryDialogs();
     }
 
     /// <summary>The daily gift when one waits (once per run), else the weekend gift when due. True when one opened.</summary>

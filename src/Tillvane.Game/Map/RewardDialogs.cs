@@ -40,6 +40,7 @@ public static class RewardDialogs
         OwnedBoosters.Load();
         // Every "not enough diamonds" of the game opens the packages.
         PanelChangeDolarController.OpenDiamondShop = () => DialogInapp.ShowInapp();
+        RewardsOnMap.Register();
     }
 
     /// <summary>Hangs the run-wide parts under the audio service (called once it has claimed its place).</summary>

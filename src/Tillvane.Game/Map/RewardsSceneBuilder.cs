@@ -43,7 +43,7 @@ public static class RewardsSceneBuilder
     }
 }
 
-/// <summary>The rewards scene's own behaviour: the overlay goes, Back leaves for the start screen.</summary>
+/// <summary>The rewards scene's own behaviour: the overlay goes, Back leaves for the menu.</summary>
 public sealed class RewardsScene : Behaviour
 {
     protected override void Awake() => MissionStart.EndMission();
@@ -52,6 +52,6 @@ public sealed class RewardsScene : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed && !CommonObjectScript.isViewPoppup && !MissionStart.IsLoading) MissionStart.LoadScene(SceneNames.Start, inMission: false);
+        if (Input.BackPressed && !CommonObjectScript.isViewPoppup && !MissionStart.IsLoading) MissionStart.LoadScene(SceneNames.Menu, inMission: false);
     }
 }

@@ -248,9 +248,7 @@ public sealed class DialogResult : Behaviour
     /// <summary>The power-ups and shop items were for this mission only.</summary>
     private static void ResetAllItem()
     {
-        MissionPowerUp.MoreMoney = MissionPowerUp.MoreTime = MissionPowerUp.DoubleMoney = false;
-        MissionPowerUp.PriceDrop = MissionPowerUp.CustomerIncrease = MissionPowerUp.FillRateMeter = false;
-        OwnedBoosters.Clear();
+        MissionControl.ResetAllItem();
     }
 
     // ---------------- the target list ----------------

@@ -69,9 +69,7 @@ public static class MissionStart
     /// <summary>Clears the mission's power-ups and the items bought for it.</summary>
     public static void ResetAllItem()
     {
-        MissionPowerUp.MoreMoney = MissionPowerUp.MoreTime = MissionPowerUp.DoubleMoney = false;
-        MissionPowerUp.PriceDrop = MissionPowerUp.CustomerIncrease = MissionPowerUp.FillRateMeter = false;
-        OwnedBoosters.Clear();
+        MissionControl.ResetAllItem();
     }
 
     /// <summary>Loads a scene through the loading overlay; inside a mission behind its black cover.</summary>

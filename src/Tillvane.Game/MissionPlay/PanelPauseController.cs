@@ -152,7 +152,7 @@ public sealed class PanelPauseController : Behaviour
         var dialog = DialogConfirm.Create(GameObject.Parent);
         dialog.SetButtonTexts(general[TextKeys.General.Ok], general[TextKeys.General.Cancel]);
         dialog.ShowDialog(general[TextKeys.General.Try_Again], general[TextKeys.General.try_again_detail],
-            () => { Time.TimeScale = 1f; MissionStart.TryAgain(); },
+            () => { Time.TimeScale = 1f; Map.MissionControl.ShowTryAgain(); },
             () => Time.TimeScale = 1f);
     }
 

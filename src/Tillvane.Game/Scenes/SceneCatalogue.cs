@@ -10,14 +10,17 @@ public static class SceneCatalogue
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(SceneNames.Start, StartSceneBuilder.Build);
         SceneManager.Register(SceneNames.SoundBoard, SoundBoardSceneBuilder.Build);
-        SceneManager.Register(SceneNames.Mission, MissionListSceneBuilder.Build);
         SceneManager.Register(SceneNames.Farm, MissionSceneBuilder.BuildFarm);
         SceneManager.Register(SceneNames.Factory, MissionSceneBuilder.BuildFactory);
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
+
+        // Start-up, menu and the mission map.
+        SceneManager.Register(SceneNames.LoadingScene, StartupSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Menu, MenuSceneBuilder.Build);
+        SceneManager.Register(SceneNames.Mission, MapSceneBuilder.Build);
         SceneManager.Register(RewardsSceneBuilder.SceneName, RewardsSceneBuilder.Build);
     }
 }

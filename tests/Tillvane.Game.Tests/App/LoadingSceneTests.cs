@@ -111,16 +111,23 @@ public class LoadingSceneTests
         Assert.False(Assert.Single(GameObject.FindObjectsOfType<LoadingScene>(includeInactive: true)).show);
     }
 
-    [Fact]
-    public void Coming_back_from_the_background_hides_the_overlay()
+    [Theory]
+    [InlineData(3, true)]    // waiting to load
+    [InlineData(25, true)]   // loading
+    [InlineData(0, false)]   // up with nothing to load
+    public void Coming_back_from_the_background_hides_an_idle_overlay_but_keeps_a_load_covered(int framesIn, bool keeps)
     {
         using var g = Start();
-        LoadingScene.ShowLoadingScene(Second, false);
-        g.Host.Step(3);
+        if (framesIn > 0) LoadingScene.ShowLoadingScene(Second, false);
+        else Overlay.ShowLoading("", false);
+        g.Host.Step(Math.Max(1, framesIn));
+        var overlay = Overlay;
         g.Host.Runtime.SetFocus(false);
-        Assert.True(Overlay.show);
+        Assert.True(overlay.show);
         g.Host.Runtime.SetFocus(true);
-        Assert.False(Overlay.show);
-        Assert.False(CommonObjectScript.isViewPoppup);
+        Assert.Equal(keeps, overlay.show);
+        Assert.Equal(keeps, CommonObjectScript.isViewPoppup);
+        // A covered load still finishes and uncovers the next scene.
+        if (keeps) Assert.True(g.Host.StepUntil(() => g.Host.SceneName == Second && !overlay.show, 120));
     }
 }

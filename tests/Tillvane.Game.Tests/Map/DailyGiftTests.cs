@@ -70,7 +70,7 @@ public class DailyGiftTests
         if (item >= 0) Assert.True(DialogShop.BoughtItem[item]);
         Assert.Equal(powerUp == 1, MissionPowerUp.FillRateMeter);
         Assert.Equal(powerUp == 3, MissionPowerUp.MoreTime);
-        Assert.True(Prefs.HasKey(OwnedBoosters.ItemsKey));
+        Assert.True(Prefs.HasKey(item >= 0 ? OwnedBoosters.ItemsKey : MissionPowerUp.PendingKey));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class RewardsGame : IDisposable
     /// <param name="prefs">Sets saved values before the scene starts.</param>
     public RewardsGame(DateTime local, Action? prefs = null, string? dataDir = null, bool boot = true)
     {
-        G = new GameFixture(firstScene: null, dataDir: dataDir);
+        G = new GameFixture(firstScene: null, dataDir: dataDir, entryGifts: true);
         ClearHeld();
         LocalClock.SetOffset(TimeSpan.FromHours(7));
         LocalClock.Set(local);

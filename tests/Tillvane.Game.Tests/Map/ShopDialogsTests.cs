@@ -157,28 +157,33 @@ public class ShopDialogsTests
     }
 
     [Fact]
-    public void A_gifted_power_up_survives_quitting_and_is_used_by_the_next_mission_only()
+    public void A_gifted_power_up_and_item_survive_quitting_and_are_used_by_the_next_mission()
     {
         var dir = GameFixture.DataDirWithSave("{\"format\":\"tillvane-prefs\",\"version\":1,\"ints\":{\"current_day\":1,\"current_year\":2020},\"strings\":{}}");
         try
         {
             using (var g = new RewardsGame(Wednesday, dataDir: dir))
-                g.TapAndSettle(RewardsGame.Daily + "11/ButtonGet");
-            MissionPowerUp.MoreTime = false;
-
-            using (var m = new GameFixture(firstScene: null, dataDir: dir))
             {
-                Assert.True(MissionPowerUp.MoreTime);
-                Resources.AddText("Mission/DataMission" + MissionGame.Number, MissionGame.Xml(days: 3));
-                m.Host.Boot(TillvaneGame.FirstScene(new LaunchOptions { Mission = MissionGame.Number }));
-                m.Host.Step(2);
-                Assert.Equal(5f, CommonObjectScript.maxTimeOfMission);
-                // The mission is over: what it used is gone, from memory and from the save.
-                MissionStart.ResetAllItem();
-                Assert.False(MissionPowerUp.MoreTime);
-                Assert.False(Prefs.HasKey(OwnedBoosters.PowerUpsKey));
+                g.TapAndSettle(RewardsGame.Daily + "11/ButtonGet");
+                g.TapAndSettle(RewardsGame.Daily + "2/ButtonGet");
             }
+            Assert.False(MissionPowerUp.MoreTime || DialogShop.BoughtItem[0]);
+
+            using var again = new MapGame(dataDir: dir).ToMap();
+            Assert.True(MissionPowerUp.MoreTime);
+            Assert.True(DialogShop.BoughtItem[0]);
+            again.OpenMission(1);
+            again.Host.Tap(MapGame.Mid + "/Start");
+            Assert.True(again.Host.StepUntil(() => MissionStart.IsMissionScene(again.Host.SceneName) && !again.Loading, 300));
+            again.Host.Step(3);
+            Assert.Equal(CommonObjectScript.MoreTimeDays(Tillvane.Game.Missions.MissionData.targetCommon.maxTime), CommonObjectScript.maxTimeOfMission);
+            // Taken into the mission: no longer waiting in the save, still held for this mission.
+            Assert.False(Prefs.HasKey(MissionPowerUp.PendingKey) || Prefs.HasKey(OwnedBoosters.ItemsKey));
+            Assert.True(DialogShop.BoughtItem[0]);
+            // The mission is over: what it used is gone.
+            MissionControl.ResetAllItem();
+            Assert.False(MissionPowerUp.MoreTime || DialogShop.BoughtItem[0]);
         }
-        finally { Directory.Delete(dir, true); }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 }

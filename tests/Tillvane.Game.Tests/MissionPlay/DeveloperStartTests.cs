@@ -12,7 +12,7 @@ public class DeveloperStartTests
     [InlineData(MissionGame.Number, null, SceneNames.Factory, MissionGame.Number)]
     [InlineData(MissionGame.Number, SceneNames.Town, SceneNames.Town, MissionGame.Number)]
     [InlineData(null, SceneNames.Store, SceneNames.Store, 1)]
-    [InlineData(555, null, SceneNames.Start, 0)]
+    [InlineData(555, null, SceneNames.LoadingScene, 0)]
     public void The_mission_option_opens_the_missions_first_or_the_asked_for_scene(int? mission, string? scene, string opens, int running)
     {
         using var g = new GameFixture(firstScene: null, beforeBoot: _ =>

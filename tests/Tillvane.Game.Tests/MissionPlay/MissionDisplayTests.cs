@@ -116,7 +116,7 @@ public class MissionDisplayTests
     }
 
     [Fact]
-    public void Leaving_asks_first_then_ends_the_mission_on_the_mission_list()
+    public void Leaving_asks_first_then_ends_the_mission_on_the_map()
     {
         using var g = MissionGame.Start(MissionGame.Xml(days: 3));
         MissionPowerUp.MoreMoney = true;
@@ -145,9 +145,15 @@ public class MissionDisplayTests
         Assert.False(MissionPowerUp.MoreMoney);
         Assert.False(DialogShop.BoughtItem[3]);
 
-        // The list starts a shipped mission with a fresh controller.
-        g.Host.Tap("MissionList/Missions/Mission 1");
-        Assert.True(g.Host.StepUntil(() => g.Host.SceneName == SceneNames.Farm, 60));
+        // The map starts a shipped mission with a fresh controller.
+        Assert.True(g.Host.StepUntil(() => !MissionStart.IsLoading, 120));
+        // The map stands at the made-up mission, past the last node; the player scrolls back to the first.
+        g.Host.Require("MissionControl").GetRequired<DataMissionControlNew>().FocusOn(1);
+        g.Host.Step();
+        g.Host.Tap("MissionControl/Map/Content/Background1/MissionItem/1/Button");
+        Assert.True(g.Host.StepUntil(() => Game.Map.DialogMission.Find() is { Show: true, Busy: false }, 120));
+        g.Host.Tap("MissionControl/Dialog/DialogMission/DialogMid/Start");
+        Assert.True(g.Host.StepUntil(() => g.Host.SceneName == SceneNames.Farm, 120));
         g.Host.Step(2);
         Assert.Equal(1, Game.Profile.VariableSystem.mission);
         Assert.Equal(300, CommonObjectScript.dollar);
@@ -155,7 +161,7 @@ public class MissionDisplayTests
     }
 
     [Fact]
-    public void Try_again_restarts_the_mission_from_its_first_scene()
+    public void Try_again_goes_to_the_map_with_the_mission_dialog_open_and_its_start_restarts_the_mission()
     {
         using var g = MissionGame.Start(MissionGame.Xml(days: 3));
         var first = MissionGame.Controller;
@@ -168,6 +174,10 @@ public class MissionDisplayTests
         Assert.Equal("Try again", g.Host.Text("CommonObject/DialogConfirm/Main/Logo/Title"));
         Assert.Same(first, MissionGame.Controller);
         g.Host.Tap("CommonObject/DialogConfirm/Main/Ok");
+        // Back on the map, the mission's dialog is open again; its Start begins the attempt afresh.
+        Assert.True(g.Host.StepUntil(() => g.Host.SceneName == SceneNames.Mission && Game.Map.DialogMission.Find() is { Show: true, Busy: false }, 300));
+        Assert.Equal(MissionGame.Number, Game.Map.DialogMission.Find()!.level);
+        g.Host.Tap("MissionControl/Dialog/DialogMission/DialogMid/Start");
         Assert.True(g.Host.StepUntil(() => CommonObjectScript.Current is { } c && c != first, 120));
         g.Host.Step(2);
         Assert.Equal(400, CommonObjectScript.dollar);

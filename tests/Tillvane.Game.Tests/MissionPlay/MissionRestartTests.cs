@@ -11,16 +11,16 @@ namespace Tillvane.Game.Tests.MissionPlay;
 /// <summary>Every way into a mission starts a second attempt exactly like a first, whatever the first did.</summary>
 public class MissionRestartTests
 {
-    public enum Way { PauseTryAgain, ResultTryAgain, MissionList, DeveloperStart }
+    public enum Way { PauseTryAgain, ResultTryAgain, Map, DeveloperStart }
 
     [Theory]
     [InlineData(Way.PauseTryAgain, 1)]
     [InlineData(Way.ResultTryAgain, 1)]
-    [InlineData(Way.MissionList, 1)]
+    [InlineData(Way.Map, 1)]
     [InlineData(Way.DeveloperStart, 1)]
     [InlineData(Way.PauseTryAgain, 7)]
     [InlineData(Way.ResultTryAgain, 7)]
-    [InlineData(Way.MissionList, 7)]
+    [InlineData(Way.Map, 7)]
     [InlineData(Way.DeveloperStart, 7)]
     public void A_second_attempt_starts_like_a_first_and_its_harvests_count(Way way, int mission)
     {
@@ -119,14 +119,16 @@ public class MissionRestartTests
                 Assert.True(host.StepUntil(() => Time.TimeScale == 0f, 120));
                 host.Tap("CommonObject/PanelPause/Main/Btn_RePlay");
                 AnswerOk(host);
+                StartFromReopenedDialog(host, mission);
                 break;
             case Way.ResultTryAgain:
                 DialogResult.ShowResult();
                 host.StepSeconds(1.5f);
                 host.Tap("AudioControl/DialogResult/Main/TryAgain");
                 AnswerOk(host);
+                StartFromReopenedDialog(host, mission);
                 break;
-            case Way.MissionList:
+            case Way.Map:
                 host.Tap("CommonObject/Btn_Pause");
                 Assert.True(host.StepUntil(() => Time.TimeScale == 0f, 120));
                 host.Tap("CommonObject/PanelPause/Main/Btn_Menu");
@@ -134,9 +136,25 @@ public class MissionRestartTests
                 host.Tap("CommonObject/PanelPause/" + PanelPauseController.ExitMenuName + "/Main/Btn_OK");
                 Assert.True(host.StepUntil(() => host.SceneName == SceneNames.Mission && !MissionStart.IsLoading, 600));
                 host.Step(2);
-                host.Tap("MissionList/Missions/Mission " + mission);
+                // A developer start plays a mission the save has not opened yet: open it as a win before it would.
+                Game.Profile.DataCache.UpdateMissionScore(0, 0, mission, 1);
+                Game.Profile.DataCache.SaveMissionDataCache(false);
+                var data = host.Require("MissionControl").GetRequired<Game.Map.DataMissionControlNew>();
+                data.ShowStarMission();
+                data.FocusOn(mission);
+                host.Step();
+                host.Tap($"MissionControl/Map/Content/{Game.Map.MapLayout.GetParentItemMission(mission)}/MissionItem/{mission}/Button");
+                StartFromReopenedDialog(host, mission);
                 break;
         }
+    }
+
+    /// <summary>Back on the map with the mission's dialog open: Start begins the next attempt.</summary>
+    private static void StartFromReopenedDialog(HeadlessHost host, int mission)
+    {
+        Assert.True(host.StepUntil(() => host.SceneName == SceneNames.Mission && Game.Map.DialogMission.Find() is { Show: true, Busy: false }, 600));
+        Assert.Equal(mission, Game.Map.DialogMission.Find()!.level);
+        host.Tap("MissionControl/Dialog/DialogMission/DialogMid/Start");
     }
 
     private static void AnswerOk(HeadlessHost host)

@@ -9,7 +9,7 @@ namespace Tillvane.Game.Tests.MissionPlay;
 public class QuickClickTests
 {
     [Theory]
-    [InlineData("StartScreen/Play")]
+    [InlineData("Menu/Play")]
     [InlineData("CommonObject/Btn_Task")]
     [InlineData("CommonObject/Btn_Storage")]
     [InlineData("CommonObject/Btn_Pause")]
@@ -17,10 +17,10 @@ public class QuickClickTests
     [InlineData("back key")]
     public void A_click_within_one_frame_does_what_a_slow_one_does(string what)
     {
-        bool start = what.StartsWith("StartScreen", StringComparison.Ordinal);
+        bool start = what.StartsWith("Menu", StringComparison.Ordinal);
         using var g = new GameFixture(firstScene: null);
         var host = g.Host;
-        host.Boot(start ? SceneNames.Start : TillvaneGame.FirstScene(new LaunchOptions { Mission = 8 }));
+        host.Boot(start ? SceneNames.Menu : TillvaneGame.FirstScene(new LaunchOptions { Mission = 8 }));
         host.Step(3);
 
         if (what == "back key") host.Back();
@@ -30,7 +30,7 @@ public class QuickClickTests
         var c = CommonObjectScript.Current;
         switch (what)
         {
-            case "StartScreen/Play": Assert.Equal(SceneNames.Mission, host.SceneName); break;
+            case "Menu/Play": Assert.Equal(SceneNames.Mission, host.SceneName); break;
             case "CommonObject/Btn_Task": Assert.True(DialogTask.Find()!.isShow); break;
             case "CommonObject/Btn_Storage": Assert.True(c!.isOpenStorage); break;
             case "Farm/Plots/Cell0": Assert.True(PlantControlScript.Current!.IsFrameOpen); break;
