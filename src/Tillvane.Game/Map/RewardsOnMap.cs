@@ -63,6 +63,9 @@ public static class RewardsOnMap
     {
         private float recheck;
 
+        // The badge counts from the saved records, so it is right before the dialog is first opened.
+        protected override void Start() => DialogAchievement.countachievement = DialogAchievement.CountFromRecords();
+
         protected override void Update()
         {
             recheck -= Time.UnscaledDeltaTime;
