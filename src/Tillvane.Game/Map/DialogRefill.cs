@@ -33,7 +33,8 @@ public sealed class DialogRefill : DialogAbs
         SetLabel("Bg1/Texture/Title", texts[TextKeys.General.REFILL]);
         SetLabel("AskFriend/Label", texts[TextKeys.General.Ask_friends]);
         SetLabel("Refill/Label", texts[TextKeys.General.Refill]);
-        SetLabel("Text", texts[TextKeys.General.refill_heart]);
+        // The question itself comes with the confirmation; the dialog says what the choice is.
+        SetLabel("Text", RewardTexts.RefillInfo);
         lbHearts.Text = VariableSystem.heart + "/" + FullHearts;
         // The hearts held are lit, the ones a refill would add are pale.
         for (int i = 1; i <= FullHearts; i++)

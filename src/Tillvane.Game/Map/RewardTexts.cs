@@ -15,6 +15,8 @@ public static class RewardTexts
     public static string WhereDiamondsComeFrom => Pick("Earn diamonds by winning missions, collecting achievements and opening your daily and weekend gifts.",
         "Hãy nhận kim cương khi hoàn thành nhiệm vụ, nhận thành tích và mở quà hằng ngày, quà cuối tuần.");
     public static string WeekendAdvert => Pick("Come back on Saturday or Sunday to collect it!", "Hãy quay lại vào thứ Bảy hoặc Chủ nhật để nhận quà!");
+    public static string RefillInfo => Pick("Get all 5 hearts back now, or wait: one comes back every 10 minutes.",
+        "Nạp đầy 5 tim ngay, hoặc chờ: cứ 10 phút lại có thêm một tim.");
     public static string WeekendTitle => Pick("WEEKEND GIFT", "QUÀ CUỐI TUẦN");
     public static string Collected => Pick("Collected", "Đã nhận");
     public static string AllDone => Pick("Done!", "Hoàn thành!");
@@ -43,6 +45,7 @@ public static class RewardTexts
             yield return "Hãy nhận kim cương khi hoàn thành nhiệm vụ, nhận thành tích và mở quà hằng ngày, quà cuối tuần.";
             yield return "Come back on Saturday or Sunday to collect it! Hãy quay lại vào thứ Bảy hoặc Chủ nhật để nhận quà!";
             yield return "WEEKEND GIFT QUÀ CUỐI TUẦN";
+            yield return "Get all 5 hearts back now, or wait: one comes back every 10 minutes. Nạp đầy 5 tim ngay, hoặc chờ: cứ 10 phút lại có thêm một tim.";
             yield return "Collected Đã nhận Done! Hoàn thành! Hearts Tim New achievement! Danh hiệu mới! Weekend Cuối tuần Items Vật phẩm Diamonds Kim cương";
             yield return "You need 1 more diamond. Bạn cần thêm 1 kim cương. You need more diamonds. Bạn cần thêm kim cương. 0123456789";
             yield return "Buy for ◆? Mua với giá ◆? Nhận Get $ .,+-/";
