@@ -23,7 +23,7 @@ public static class ShopDialogsBuilder
         for (int i = 0; i < DialogRefill.FullHearts; i++)
             Ui.Picture("Heart" + (i + 1), hearts, PicturePaths.Heart, new Vector2((i - 2) * 78, 0), new Vector2(68, 68));
         script.lbHearts = Ui.Text("Count", main, "", new Vector2(0, 36), 26, Palette.HeartDark, outline: 0f);
-        Ui.Text("Text", main, "", new Vector2(0, -16), 26, Palette.TextDark).WrapWidth = 560;
+        Ui.Text("Text", main, "", new Vector2(0, -30), 24, Palette.TextDark).WrapWidth = 560;
         RewardDialogKit.Orange("AskFriend", main, new Vector2(-150, -130), new Vector2(240, 78), "Ask friends", script.ButtonAskFriends, 28);
         var refill = RewardDialogKit.Green("Refill", main, new Vector2(150, -130), new Vector2(240, 78), "Refill", script.ButtonRefill, 28);
         refill.GameObject.FindChild("Label")!.LocalPosition = new Vector2(-26, 3);
