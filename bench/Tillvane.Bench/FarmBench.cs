@@ -20,7 +20,6 @@ internal static class FarmBench
     {
         CloseNewItems();
         PlantEverything();
-        b.Textures.Warm();
         b.Step(30);
         b.Moment("still", 600);
 

@@ -21,7 +21,7 @@ namespace Tillvane.Bench;
 /// });
 /// </code>
 /// Options every scene benchmark takes: --no-backdrop (paint everything every frame), --msaa / --no-msaa
-/// (override the window's multisampling), --frames-scale X (shorter or longer moments).
+/// (override the window's multisampling), --no-picture-cache, --frames-scale X (shorter or longer moments).
 /// </summary>
 internal sealed class SceneBench : IDisposable
 {
@@ -72,6 +72,7 @@ internal sealed class SceneBench : IDisposable
         Args = args;
         if (Value("--frames-scale") is { } fs && float.TryParse(fs, System.Globalization.CultureInfo.InvariantCulture, out var f) && f > 0) framesScale = f;
         dataDir = Path.Combine(Path.GetTempPath(), $"tillvane-{name}-bench-{Environment.ProcessId}");
+        WindowSetup.ConfigureProcess();
         var settings = new DesktopSettings();
         if (Has("--msaa")) settings.Msaa = true;
         if (Has("--no-msaa")) settings.Msaa = false;
@@ -79,17 +80,25 @@ internal sealed class SceneBench : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: true));
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) Console.WriteLine($"DBG window {l}");
         Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
+        if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = !Has("--keep-documents");
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
-        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale() };
+        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(dataDir, !Has("--no-picture-cache")) };
         Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
-        Textures.Warm();
+        Dbg("boot");
+        Step(1);
+        Dbg("first frame");
+        for (int i = 0; i < 30; i++) { Step(1); }
+        Dbg("30 frames");
         Step(setup.BootFrames);
     }
+
+    private void Dbg(string what) { if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) Console.WriteLine($"DBG {what} {l} gc {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0} tex {Textures.TextureBytes / 1e6:F0} loaded {Textures.Loaded} bg {Textures.InBackground}"); }
 
     public bool Has(string option) => Args.Contains(option);
 
@@ -125,6 +134,7 @@ internal sealed class SceneBench : IDisposable
             ms.Add(sw.Elapsed.TotalMilliseconds);
         }
         moments.Add((label, ms));
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS") || l.StartsWith("VmHWM")) Console.WriteLine("DBG " + l + $" gc heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:F0} committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0}");
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
     }
@@ -171,9 +181,11 @@ internal sealed class SceneBench : IDisposable
         Runtime.Tick(1f / 60f, input);
         tickMs += tickWatch.Elapsed.TotalMilliseconds;
         tickFrames++;
+        Textures.BeforePaint(Runtime.DrawList);
         Raylib.BeginDrawing();
         Renderer.Paint(Runtime.DrawList, Box);
         Raylib.EndDrawing();
+        Textures.Pump();
     }
 
     private static (double Median, double P99) Stats(List<double> ms)
@@ -195,6 +207,7 @@ internal sealed class SceneBench : IDisposable
             var busiest = moments.Where(m => m.Label != "still").Select(m => (m.Label, P99: Stats(m.Ms).P99)).MaxBy(m => m.P99);
             Console.WriteLine($"{Name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})");
         }
+        Console.WriteLine($"{Name} textures: {Textures.Loaded} ({Textures.TextureBytes / 1e6:F0} MB with mip chains)");
         Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
         var (median, p99) = Stats(moments.SelectMany(m => m.Ms).ToList());
         Console.WriteLine($"{Name} frame ms: median {median:F2} p99 {p99:F2}");

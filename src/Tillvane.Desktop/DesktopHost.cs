@@ -54,15 +54,15 @@ public sealed class DesktopHost : IDisposable
             Links = settings.Links ?? new Dictionary<string, string>(),
         };
         TillvaneGame.Install(runtime, launch);
-        Tillvane.Engine.Audio.PreloadAll();
+        if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
+        // Clips are synthesised when first played: building them all cost a start a good half second.
 
         fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         runtime.TextMeasurer = fonts;
-        textures = new TextureCache { RasterScale = WindowSetup.RasterScale() };
+        textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
         runtime.Boot(TillvaneGame.FirstScene(launch));
-        textures.Warm();
 
         bool seenFocus = false;
         int frame = 0;
@@ -87,6 +87,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Tick(dt, input);
             frame++;
 
+            textures.BeforePaint(runtime.DrawList);
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
             if (screenshotMode && frame >= args.Frames)
@@ -97,6 +98,8 @@ public sealed class DesktopHost : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            textures.Pump();
+            if (args.ReportStart && frame == 1) ReportStart();
             if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
             {
                 ReadyAt = DateTime.UtcNow;
@@ -121,6 +124,14 @@ public sealed class DesktopHost : IDisposable
         input.Pointer = go.Space == Space.World ? Camera.WorldToUi(p) : p;
         input.PointerInside = true;
         input.PointerHeld = phase == 0;
+    }
+
+    /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
+    private void ReportStart()
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {since.TotalMilliseconds:F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Platform.Quit();
     }
 
     private static bool SavePng(string path)

@@ -22,6 +22,10 @@ public sealed class LaunchArgs
     public bool ShowHelp { get; private set; }
     /// <summary>Paint every command every frame instead of keeping what stays still (for comparisons).</summary>
     public bool NoBackdrop { get; private set; }
+    /// <summary>Draw every picture afresh instead of reading the ones kept in the data folder (for comparing).</summary>
+    public bool NoPictureCache { get; private set; }
+    /// <summary>Print how long the first frame took from the process's start, then quit.</summary>
+    public bool ReportStart { get; private set; }
     /// <summary>Objects to tap, by path, one every 20 frames from frame 20 (for screenshots of later states).</summary>
     public List<string> Taps { get; } = new();
 
@@ -42,6 +46,8 @@ public sealed class LaunchArgs
           --tap PATH            tap the object at PATH (repeatable; one tap every 20 frames)
           --no-backdrop         paint everything every frame (no kept backdrop picture)
           --quit-when-ready     quit at the first menu frame that takes a tap (start-up timing)
+          --no-picture-cache    draw every picture afresh (ignore the pictures kept in the data folder)
+          --report-start        print how long the first frame took to show, then quit
           --help                this text
         """;
 
@@ -76,6 +82,8 @@ public sealed class LaunchArgs
                 case "--tap": a.Taps.Add(Next()); break;
                 case "--no-backdrop": a.NoBackdrop = true; break;
                 case "--quit-when-ready": a.QuitWhenReady = true; break;
+                case "--no-picture-cache": a.NoPictureCache = true; break;
+                case "--report-start": a.ReportStart = true; break;
                 case "--help" or "-h": a.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowSetup.ConfigureProcess();
         LaunchArgs options;
         try { options = LaunchArgs.Parse(args); }
         catch (ArgumentException ex)

@@ -46,6 +46,9 @@ public static class TillvaneGame
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
     public static IEnumerable<string> ExtraTexts =>
         Common.FixedTexts.All.Concat(MissionPlay.MissionPlayTexts.All).Concat(MissionPlay.CommonObjectScript.DisplayTexts).Concat(Farm.FarmTexts.All)
+            .Concat(Services.SaveNotice.All)
+            .Concat(Factory.FactoryTexts.All)
+            .Concat(Store.StoreTexts.All)
             .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
             .Concat(Map.RewardTexts.All);
 

@@ -46,7 +46,8 @@ SW, SH, ROAD_Y, SWING, MARGIN = 1600.0, 720.0, -70.0, 165.0, 110.0
 def nodes_in(s): return FIRST[s] - FIRST[s - 1]
 def waves(s): return 2 if nodes_in(s) >= 12 else 1
 def sign(s): return 1.0 if s % 2 == 1 else -1.0
-def road_at(s, t): return ROAD_Y + sign(s) * SWING * math.sin(math.pi * waves(s) * t)
+# Level and flat at both edges, so one strip's road runs on into the next.
+def road_at(s, t): return ROAD_Y + sign(s) * SWING * (1.3 if waves(s) == 2 else 1.0) * math.sin(math.pi * waves(s) * t) * math.sin(math.pi * t)
 def node_t(s, k): return (MARGIN + (k + 0.5) * (SW - 2 * MARGIN) / nodes_in(s)) / SW
 
 # Strip pictures are half size: layout (x, y up, centre origin) -> picture (px, py down).
@@ -119,13 +120,13 @@ def fence(x1, y, x2):
         x += 18
     return out
 
-def scatter(s, rnd, count, room, make, ymin=40, ymax=350):
+def scatter(s, rnd, count, room, make, ymin=40, ymax=350, apart=34):
     out, tries, placed = "", 0, []
     while len(placed) < count and tries < count * 40:
         tries += 1
         x, y = rnd.uniform(15, 785), rnd.uniform(ymin, ymax)
         if near_road(s, x, y, room): continue
-        if any((x - a) ** 2 + (y - b) ** 2 < 34 ** 2 for a, b in placed): continue
+        if any((x - a) ** 2 + (y - b) ** 2 < apart ** 2 for a, b in placed): continue
         placed.append((x, y))
     for x, y in sorted(placed, key=lambda p: p[1]):
         out += make(x, y)
@@ -148,7 +149,7 @@ def strip(s):
         for yy in (60, 150, 250, 320):
             under += f'  <path d="M{545 + (yy % 40):.0f} {yy} q10 -6 20 0 t20 0" fill="none" stroke="{P["w1"]}" stroke-width="2" opacity="0.7"/>\n'
     if theme == "hills":
-        for cx, cy, rx, ry in ((150, 120, 190, 90), (560, 100, 230, 100), (380, 330, 200, 70)):
+        for cx, cy, rx, ry in ((200, 120, 180, 80), (580, 110, 200, 90), (400, 320, 190, 55)):
             under += f'  <ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="{P["gd"]}" opacity="0.45" stroke="{P["gd"]}" stroke-width="3"/>\n'
     if theme == "meadow":
         under += f'  <ellipse cx="610" cy="300" rx="110" ry="42" fill="url(#water)" stroke="{P["ad"]}" stroke-width="3"/>\n'
@@ -159,8 +160,8 @@ def strip(s):
     # the road: an outlined dirt track with a worn middle
     pts = road_points(s)
     d = path_d(pts)
-    body += f'  <path d="{d}" fill="none" stroke="{P["sd"]}" stroke-width="40" stroke-linecap="butt" stroke-linejoin="round"/>\n'
-    body += f'  <path d="{d}" fill="none" stroke="{P["sl"]}" stroke-width="33" stroke-linecap="butt" stroke-linejoin="round"/>\n'
+    body += f'  <path d="{d}" fill="none" stroke="{P["sd"]}" stroke-width="40" stroke-linecap="round" stroke-linejoin="round"/>\n'
+    body += f'  <path d="{d}" fill="none" stroke="{P["sl"]}" stroke-width="33" stroke-linecap="round" stroke-linejoin="round"/>\n'
     body += f'  <path d="{d}" fill="none" stroke="{P["ol"]}" stroke-width="6" stroke-dasharray="10 14" stroke-linecap="round" opacity="0.8"/>\n'
     if theme == "river":
         # a plank bridge where the road crosses the water
@@ -201,7 +202,7 @@ def strip(s):
         deco += scatter(s, rnd, 30, 40, lambda x, y: pine(x, y, rnd.uniform(34, 46)))
         deco += scatter(s, rnd, 5, 40, lambda x, y: rock(x, y, 9))
     elif theme == "town":
-        deco += scatter(s, rnd, 11, 55, lambda x, y: house(x - 26, y + 20, 52, rnd.choice(["r", "n", "a", "p"]), rnd.choice(["c", "cl", "tl"])), 60, 345)
+        deco += scatter(s, rnd, 11, 55, lambda x, y: house(x - 26, y + 20, 52, rnd.choice(["r", "n", "a", "p"]), rnd.choice(["c", "cl", "tl"])), 60, 345, 66)
         deco += scatter(s, rnd, 6, 40, lambda x, y: tree(x, y, 12))
     body += deco
     write(f"Map/Strip{s}", 800, 360, body, defs)
@@ -341,7 +342,7 @@ def menu():
     b = f'  <rect x="0" y="0" width="800" height="450" fill="url(#sky)"/>\n'
     b += f'  <circle cx="110" cy="80" r="44" fill="url(#sun)" stroke="{P["ud"]}" stroke-width="3"/>\n'
     b += f'  <path d="M-10 250 C90 200 200 190 320 225 C420 255 520 200 640 200 C720 200 770 220 810 230 V460 H-10 Z" fill="url(#far)" stroke="{P["gd"]}" stroke-width="3"/>\n'
-    b += field(520, 236, 130, 40, "wheat") + field(660, 244, 110, 36, "soil")
+    b += field(500, 238, 118, 38, "wheat")
     b += house(80, 292, 90, "r", "c") + fence(20, 300, 220)
     b += f'  <path d="M-10 330 C120 300 260 296 400 316 C540 336 660 306 810 312 V460 H-10 Z" fill="url(#near)" stroke="{P["gd"]}" stroke-width="3"/>\n'
     b += tree(260, 300, 20, "g", "h") + tree(300, 310, 16, "g", "m")

@@ -28,22 +28,30 @@ public sealed class TextureCache : IDisposable
     public Texture2D? Get(int pictureId)
     {
         if (pictureId < 0) return null;
-        if (pictureId >= textures.Length)
-        {
-            int n = Math.Max(textures.Length * 2, pictureId + 1);
-            Array.Resize(ref textures, n);
-            Array.Resize(ref state, n);
-            Array.Resize(ref tiles, n);
-            Array.Resize(ref opaque, n);
-            Array.Resize(ref hulls, n);
-        }
+        EnsureSize(pictureId);
         if (!state[pictureId])
         {
             state[pictureId] = true;
-            textures[pictureId] = Load(pictureId);
+            // Finished in the background already, or on its way: take that instead of drawing it twice.
+            if (background.Remove(pictureId, out var pending))
+            {
+                textures[pictureId] = Upload(pictureId, pending.GetAwaiter().GetResult());
+            }
+            else textures[pictureId] = Load(pictureId);
         }
         var t = textures[pictureId];
         return t.Id == 0 ? null : t;
+    }
+
+    private void EnsureSize(int pictureId)
+    {
+        if (pictureId < textures.Length) return;
+        int n = Math.Max(textures.Length * 2, pictureId + 1);
+        Array.Resize(ref textures, n);
+        Array.Resize(ref state, n);
+        Array.Resize(ref tiles, n);
+        Array.Resize(ref opaque, n);
+        Array.Resize(ref hulls, n);
     }
 
     /// <summary>The non-empty tiles (texture pixels) of a mostly transparent picture; null when it is drawn otherwise.</summary>
@@ -164,41 +172,100 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    private unsafe Texture2D Load(int id)
+    /// <summary>Rasterised pictures kept on disk between runs (null: every start draws every picture).</summary>
+    public PictureDiskCache? Disk { get; set; }
+
+    /// <summary>Pictures with more pixels than this get no mip chain: they are shown near their own size.</summary>
+    public const int MipmapMaxPixels = 512 * 512;
+
+    /// <summary>Pixels of every texture uploaded so far (with their mip chains), for the memory figures.</summary>
+    public long TextureBytes { get; private set; }
+
+    /// <summary>A picture rasterised (or read from disk) and looked at, ready to upload; made on any thread.</summary>
+    private sealed class Raster
+    {
+        public byte[]? Pixels;
+        public int W, H;
+        public bool Opaque;
+        public Rectangle[]? Tiles;
+        public Vector2[]? Hull;
+    }
+
+    private Texture2D Load(int id)
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        var t = Upload(id, Produce(id, Find(id)));
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG sync load {Resources.AllLoadedPictures[id].Path} {sw.Elapsed.TotalMilliseconds:F1} ms");
+        return t;
+    }
+
+    /// <summary>The source of a picture and its pixel size (main thread: sources look their sizes up once).</summary>
+    private (Picture Pic, IPictureSource Source, int W, int H)? Find(int id)
     {
         var pic = Resources.AllLoadedPictures[id];
-        if (pic.IsMissing) return default;
+        if (pic.IsMissing) return null;
         var source = Resources.PictureSources.FirstOrDefault(s => s.TryGetSize(pic.Path, out _, out _));
-        if (source == null) return default;
+        if (source == null) return null;
         int w = Math.Clamp((int)MathF.Round(pic.Width * RasterScale), 1, 4096);
         int h = Math.Clamp((int)MathF.Round(pic.Height * RasterScale), 1, 4096);
-        byte[] pixels;
-        try { pixels = source.Rasterise(pic.Path, w, h); }
-        catch (Exception ex)
+        return (pic, source, w, h);
+    }
+
+    /// <summary>Reads the picture from the disk cache or rasterises it (and keeps it there), then finds how to draw it cheaply. Thread-safe.</summary>
+    private Raster? Produce(int id, (Picture Pic, IPictureSource Source, int W, int H)? found)
+    {
+        if (found is not { } f) return null;
+        var (pic, source, w, h) = f;
+        var disk = Disk;
+        string? key = disk != null && source is IPictureContent c && c.ContentOf(pic.Path) is { } content ? PictureDiskCache.Key(content, w, h) : null;
+        byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path) : null;
+        if (pixels == null)
         {
-            Log.Error($"picture '{pic.Path}' could not be drawn: {ex.Message}");
-            return default;
+            try { pixels = source.Rasterise(pic.Path, w, h); }
+            catch (Exception ex)
+            {
+                Log.Error($"picture '{pic.Path}' could not be drawn: {ex.Message}");
+                return null;
+            }
+            if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return null; }
+            if (key != null) disk!.Store(key, w, h, pixels);
         }
-        if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return default; }
-        opaque[id] = w * h >= 256 * 256 && AllOpaque(pixels);
-        if (!opaque[id])
+        var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels) };
+        if (!r.Opaque)
         {
             // Whichever covers fewer pixels, if it saves a good share of the rectangle.
             float whole = (float)w * h;
             var parts = FindTiles(pixels, w, h);
             var hull = FindHull(pixels, w, h);
             float tileArea = parts?.Area ?? whole, hullArea = hull?.Area ?? whole;
-            if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) tiles[id] = parts!.Value.Parts;
-            else if (hullArea < 0.85f * whole) hulls[id] = hull!.Value.Corners;
+            if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
+            else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
+        return r;
+    }
+
+    /// <summary>Makes the texture (main thread) and lets go of the pixels.</summary>
+    private unsafe Texture2D Upload(int id, Raster? r)
+    {
+        if (r?.Pixels is not { } pixels) return default;
+        opaque[id] = r.Opaque;
+        tiles[id] = r.Tiles;
+        hulls[id] = r.Hull;
         Texture2D tex;
         fixed (byte* p = pixels)
         {
-            var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Image { Data = p, Width = r.W, Height = r.H, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.GenTextureMipmaps(ref tex);
-        // Bilinear on mipmaps: trilinear costs a third of the frame on a software renderer for no visible gain.
+        r.Pixels = null;
+        long bytes = (long)r.W * r.H * 4;
+        if (r.W * r.H <= MipmapMaxPixels)
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            bytes = bytes * 4 / 3;
+        }
+        TextureBytes += bytes;
+        // Bilinear: trilinear costs a third of the frame on a software renderer for no visible gain.
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         Loaded++;
@@ -206,13 +273,133 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Rasterises every picture asked for so far (avoids a stall on the first frame that shows them).</summary>
-    public void Warm()
+    public void Warm() => Prepare(Enumerable.Range(0, Resources.AllLoadedPictures.Count));
+
+    /// <summary>The pictures a draw list shows, made ready at once (in parallel) before it is painted.</summary>
+    public void Prepare(DrawList list)
     {
-        for (int i = 0; i < Resources.AllLoadedPictures.Count; i++) Get(i);
+        List<int>? ids = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind != DrawKind.Picture || c.PictureId < 0) continue;
+            if (c.PictureId < state.Length && state[c.PictureId]) continue;
+            (ids ??= new List<int>()).Add(c.PictureId);
+        }
+        if (ids != null) Prepare(ids);
     }
+
+    /// <summary>Rasterises the pictures not made yet, on every core, and uploads them.</summary>
+    public void Prepare(IEnumerable<int> pictureIds)
+    {
+        var todo = new List<int>();
+        foreach (var id in pictureIds.Distinct())
+        {
+            if (id < 0 || (id < state.Length && state[id])) continue;
+            // Already on its way in the background: Get waits for that one.
+            if (background.ContainsKey(id)) Get(id);
+            else todo.Add(id);
+        }
+        if (todo.Count == 0) return;
+        var found = todo.Select(Find).ToArray();
+        var rasters = new Raster?[todo.Count];
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        Parallel.For(0, todo.Count, k => rasters[k] = Produce(todo[k], found[k]));
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
+        long made = 0;
+        for (int k = 0; k < todo.Count; k++)
+        {
+            EnsureSize(todo[k]);
+            if (state[todo[k]]) continue;
+            state[todo[k]] = true;
+            made += rasters[k] is { } r ? (long)r.W * r.H * 4 : 0;
+            textures[todo[k]] = Upload(todo[k], rasters[k]);
+            rasters[k] = null;
+        }
+        ReleasePixels(made);
+    }
+
+    private readonly Dictionary<int, Task<Raster?>> background = new();
+
+    /// <summary>
+    /// Starts rasterising pictures a scene will show later (effects, popups) on worker threads; <see cref="Pump"/>
+    /// uploads them between frames. Pictures larger than the screen are left until they are shown.
+    /// </summary>
+    public void PrepareInBackground(IEnumerable<int> pictureIds)
+    {
+        foreach (var id in pictureIds)
+        {
+            if (id < 0 || (id < state.Length && state[id]) || background.ContainsKey(id)) continue;
+            var pic = Resources.AllLoadedPictures[id];
+            if (pic.IsMissing || (long)pic.Width * pic.Height >= (long)Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height) continue;
+            var found = Find(id);
+            background[id] = Task.Run(() => Produce(id, found));
+        }
+    }
+
+    private string? preparedScene;
+    private int picturesSeen;
+
+    /// <summary>
+    /// Once a frame, before painting: the pictures this frame shows are made at once (in parallel), and every
+    /// other picture the scene has asked for (effects, popups, what <see cref="Resources.Expect"/> named) is
+    /// started in the background when the scene starts or asks for more.
+    /// </summary>
+    public void BeforePaint(DrawList list)
+    {
+        Prepare(list);
+        int known = Resources.AllLoadedPictures.Count;
+        if (SceneManager.ActiveSceneName != preparedScene || known > picturesSeen)
+        {
+            int from = SceneManager.ActiveSceneName != preparedScene ? 0 : picturesSeen;
+            preparedScene = SceneManager.ActiveSceneName;
+            picturesSeen = known;
+            PrepareInBackground(Enumerable.Range(from, known - from));
+        }
+    }
+
+    /// <summary>Uploads up to <paramref name="most"/> pictures finished in the background (main thread, between frames).</summary>
+    public void Pump(int most = 8) => TakeFinished(most, wait: false);
+
+    public int InBackground => background.Count;
+
+    private void TakeFinished(int most, bool wait)
+    {
+        if (background.Count == 0) return;
+        long made = 0;
+        foreach (var (id, task) in background.ToList())
+        {
+            if (most <= 0) break;
+            if (!task.IsCompleted && !wait) continue;
+            background.Remove(id);
+            var r = task.GetAwaiter().GetResult();
+            if (id < state.Length && state[id]) continue;
+            EnsureSize(id);
+            state[id] = true;
+            made += r is { } x ? (long)x.W * x.H * 4 : 0;
+            textures[id] = Upload(id, r);
+            most--;
+        }
+        ReleasePixels(made);
+    }
+
+    /// <summary>Big batches of pixels are handed back to the system at once instead of waiting for a later collection.</summary>
+    private void ReleasePixels(long bytes)
+    {
+        releasable += bytes;
+        if (releasable < 32L << 20) return;
+        releasable = 0;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeMemory.Trim();
+    }
+
+    private long releasable;
 
     public void Dispose()
     {
+        foreach (var t in background.Values) t.Wait();
+        background.Clear();
         for (int i = 0; i < textures.Length; i++)
             if (state[i] && textures[i].Id != 0) Raylib.UnloadTexture(textures[i]);
         textures = Array.Empty<Texture2D>();

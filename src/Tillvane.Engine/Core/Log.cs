@@ -22,14 +22,24 @@ public static class Log
     /// <summary>Writes the message only the first time this key is seen in the run.</summary>
     public static void Once(string key, LogLevel level, string message)
     {
-        if (onceKeys.Add(key)) Write(level, message);
+        bool first;
+        lock (gate) first = onceKeys.Add(key);
+        if (first) Write(level, message);
     }
+
+    // Pictures are rasterised on worker threads of the window, and may log.
+    private static readonly object gate = new();
 
     public static bool Contains(string fragment) => recent.Any(l => l.Contains(fragment, StringComparison.Ordinal));
 
     public static void Write(LogLevel level, string message)
     {
         var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
+        lock (gate) WriteLocked(level, line);
+    }
+
+    private static void WriteLocked(LogLevel level, string line)
+    {
         recent.Enqueue(line);
         while (recent.Count > Keep) recent.Dequeue();
         if (ToConsole)

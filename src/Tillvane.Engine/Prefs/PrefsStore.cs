@@ -6,8 +6,9 @@ namespace Tillvane.Engine;
 /// <summary>
 /// The game's save: integers and strings by key in one JSON file. Every save writes a temporary
 /// file, flushes it to disk and renames it over the save, after moving the previous good save to
-/// the backup; a damaged save falls back to the backup, then to defaults. With an unwritable
-/// folder the store keeps working in memory.
+/// the backup; a damaged save falls back to the backup, then to defaults. A backup that cannot be
+/// written, or a temporary name taken by something else, never stops the save itself. A value of
+/// the wrong type drops that key alone. With an unwritable folder the store keeps working in memory.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -15,7 +16,10 @@ public sealed class PrefsStore
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
-    private bool writeFailedReported;
+    private bool writeFailedReported, backupFailedReported;
+
+    /// <summary>Saves that failed one after another make "saving keeps failing" from this many on.</summary>
+    public const int FailuresBeforeTelling = 3;
 
     /// <summary>Test seam: runs after the temporary file is complete and before any rename.</summary>
     internal Action? AfterTempWritten;
@@ -36,11 +40,16 @@ public sealed class PrefsStore
     public string? DataDir { get; }
     public string? FilePath => DataDir == null ? null : System.IO.Path.Combine(DataDir, FileName);
     public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
-    private string? TempPath => FilePath == null ? null : FilePath + ".tmp";
+    /// <summary>Where a save is written before its rename: the first that can take a file is used.</summary>
+    internal IReadOnlyList<string> TempPaths => FilePath == null ? [] : [FilePath + ".tmp", FilePath + ".tmp2", FilePath + ".tmp3"];
 
     /// <summary>Saving is off: no folder, or it could not be made. A folder that fails to take a save is retried instead.</summary>
     public bool InMemoryOnly { get; private set; }
     public bool IsDirty { get; private set; }
+    /// <summary>Saves that failed since the last one that was written.</summary>
+    public int FailedInARow { get; private set; }
+    /// <summary>Progress is not reaching the disk: saves keep failing, or the folder could not be made.</summary>
+    public bool KeepsFailing => FailedInARow >= FailuresBeforeTelling || (InMemoryOnly && DataDir != null);
     /// <summary>Where the values came from at start: "file", "backup" or "defaults".</summary>
     public string LoadedFrom { get; private set; } = "defaults";
 
@@ -96,30 +105,73 @@ public sealed class PrefsStore
         {
             WriteAtomically(Serialise());
             IsDirty = false;
+            FailedInARow = 0;
             if (writeFailedReported) { writeFailedReported = false; Log.Info($"the save in '{DataDir}' is written again"); }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // Stay dirty: the next save tries again, so a passing failure (disk full, a locked file) loses nothing.
+            FailedInARow++;
             ReportWriteFailure(ex);
         }
     }
 
     private void WriteAtomically(string json)
     {
-        var tmp = TempPath!;
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
-        {
-            w.Write(json);
-            w.Flush();
-            fs.Flush(flushToDisk: true);
-        }
+        var tmp = WriteTemp(json);
         AfterTempWritten?.Invoke();
         // Keep the previous save as the backup only if it is readable; a damaged one must not replace a good backup.
-        if (File.Exists(FilePath!) && TryRead(FilePath!, out _, out _))
-            File.Copy(FilePath!, BackupPath!, overwrite: true);
+        if (File.Exists(FilePath!) && TryRead(FilePath!, out _, out _, out _)) KeepBackup();
         File.Move(tmp, FilePath!, overwrite: true);
+    }
+
+    /// <summary>Writes and flushes the save under the first temporary name that takes a file.</summary>
+    private string WriteTemp(string json)
+    {
+        Exception? last = null;
+        foreach (var tmp in TempPaths)
+        {
+            if (Directory.Exists(tmp)) { last = new IOException($"'{tmp}' is a folder"); continue; }
+            try
+            {
+                using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var w = new StreamWriter(fs, new System.Text.UTF8Encoding(false)))
+                {
+                    w.Write(json);
+                    w.Flush();
+                    fs.Flush(flushToDisk: true);
+                }
+                return tmp;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                last = ex;
+            }
+        }
+        throw last ?? new IOException("no temporary file for the save");
+    }
+
+    /// <summary>
+    /// Copies the current save to the backup through a file of its own and a rename, so a read-only
+    /// backup is replaced too. A backup that cannot be written is logged once; the save goes on.
+    /// </summary>
+    private void KeepBackup()
+    {
+        var next = BackupPath! + ".new";
+        try
+        {
+            if (Directory.Exists(BackupPath!)) throw new IOException($"'{BackupPath}' is a folder");
+            File.Copy(FilePath!, next, overwrite: true);
+            File.Move(next, BackupPath!, overwrite: true);
+            backupFailedReported = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { if (File.Exists(next)) File.Delete(next); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            if (backupFailedReported) return;
+            backupFailedReported = true;
+            Log.Warning($"can't keep the previous save as '{BackupPath}' ({ex.Message}); saving without a backup");
+        }
     }
 
     private string Serialise()
@@ -136,16 +188,17 @@ public sealed class PrefsStore
 
     private void Load()
     {
-        if (File.Exists(TempPath!))
+        foreach (var tmp in TempPaths.Append(BackupPath! + ".new"))
         {
             // A save was interrupted before its rename: the real file is still the last good one.
-            try { File.Delete(TempPath!); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            if (!File.Exists(tmp)) continue;
+            try { File.Delete(tmp); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
-        if (TryRead(FilePath!, out var i, out var s)) { Adopt(i, s); LoadedFrom = "file"; return; }
+        if (TryRead(FilePath!, out var i, out var s, out var dropped)) { Adopt(i, s, dropped); LoadedFrom = "file"; return; }
         if (File.Exists(FilePath!)) Log.Error($"save file '{FilePath}' is damaged; trying the backup");
-        if (TryRead(BackupPath!, out i, out s))
+        if (TryRead(BackupPath!, out i, out s, out dropped))
         {
-            Adopt(i, s);
+            Adopt(i, s, dropped);
             LoadedFrom = "backup";
             Log.Warning($"loaded the backup save '{BackupPath}'");
             return;
@@ -154,16 +207,20 @@ public sealed class PrefsStore
         LoadedFrom = "defaults";
     }
 
-    private void Adopt(Dictionary<string, int> i, Dictionary<string, string> s)
+    private void Adopt(Dictionary<string, int> i, Dictionary<string, string> s, List<string> dropped)
     {
         foreach (var p in i) ints[p.Key] = p.Value;
         foreach (var p in s) strings[p.Key] = p.Value;
+        if (dropped.Count > 0)
+            Log.Error($"save keys {string.Join(", ", dropped.Select(k => "'" + k + "'"))} hold values of the wrong type; they start from their defaults");
     }
 
-    private static bool TryRead(string path, out Dictionary<string, int> i, out Dictionary<string, string> s)
+    /// <summary>Reads a save; false when the file is missing or damaged. A value of the wrong type only drops its key.</summary>
+    private static bool TryRead(string path, out Dictionary<string, int> i, out Dictionary<string, string> s, out List<string> dropped)
     {
         i = new(StringComparer.Ordinal);
         s = new(StringComparer.Ordinal);
+        dropped = new List<string>();
         try
         {
             if (!File.Exists(path)) return false;
@@ -172,13 +229,13 @@ public sealed class PrefsStore
             if (o["ints"] is not JsonObject io || o["strings"] is not JsonObject so) return false;
             foreach (var p in io)
             {
-                if (p.Value is not JsonValue v || !v.TryGetValue(out int n)) return false;
-                i[p.Key] = n;
+                if (p.Value is JsonValue v && v.TryGetValue(out int n)) i[p.Key] = n;
+                else dropped.Add(p.Key);
             }
             foreach (var p in so)
             {
-                if (p.Value is not JsonValue v || !v.TryGetValue(out string? t) || t == null) return false;
-                s[p.Key] = t;
+                if (p.Value is JsonValue v && v.TryGetValue(out string? t) && t != null) s[p.Key] = t;
+                else dropped.Add(p.Key);
             }
             return true;
         }

@@ -4,7 +4,7 @@ namespace Tillvane.Engine;
 /// Pictures made of other pictures stacked in order ("A+B": B drawn over A, at A's size), so a
 /// full-size overlay costs one layer to draw instead of two.
 /// </summary>
-internal sealed class CompositePictureSource : IPictureSource
+internal sealed class CompositePictureSource : IPictureSource, IPictureContent
 {
     public const char Separator = '+';
 
@@ -29,6 +29,17 @@ internal sealed class CompositePictureSource : IPictureSource
             Over(result, layer);
         }
         return result ?? new byte[pixelWidth * pixelHeight * 4];
+    }
+
+    public string? ContentOf(string path)
+    {
+        var sb = new System.Text.StringBuilder("composite");
+        foreach (var part in path.Split(Separator))
+        {
+            if (Source(part) is not IPictureContent c || c.ContentOf(part) is not { } text) return null;
+            sb.Append('\0').Append(part).Append('\0').Append(text);
+        }
+        return sb.ToString();
     }
 
     /// <summary>Straight-alpha "over": the top layer's pixels drawn on the bottom's.</summary>

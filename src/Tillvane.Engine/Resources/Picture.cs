@@ -30,6 +30,16 @@ public interface IPictureSource
     byte[] Rasterise(string path, int pixelWidth, int pixelHeight);
 }
 
+/// <summary>
+/// A picture source whose pixels follow from a text (an SVG file): hosts may keep rasterised pictures on
+/// disk under that text and the pixel size. Sources must allow calls from several threads at once.
+/// </summary>
+public interface IPictureContent
+{
+    /// <summary>Everything the picture's pixels depend on, or null when it cannot be kept.</summary>
+    string? ContentOf(string path);
+}
+
 /// <summary>A C# factory that builds an object tree, instantiated by path.</summary>
 public sealed class Template
 {

@@ -88,6 +88,15 @@ public static class Resources
         return AddPicture(path, 64, 64, missing: true);
     }
 
+    /// <summary>
+    /// Pictures a scene will show later (effects, popups): asking for them now lets a host that draws prepare
+    /// them while the scene starts instead of on the frame that first shows them.
+    /// </summary>
+    public static void Expect(IEnumerable<string> paths)
+    {
+        foreach (var p in paths) Picture(p);
+    }
+
     public static bool HasPicture(string path)
     {
         path = Normalise(path);

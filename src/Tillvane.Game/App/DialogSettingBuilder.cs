@@ -52,10 +52,10 @@ public static class DialogSettingBuilder
     {
         var row = Ui.Node(name, main, new Vector2(0, y));
         Ui.Text("Label", row, "", new Vector2(-250, 0), 32, Palette.TextDark, TextAlign.Left);
-        var sw = Ui.Picture("Switch", row, HudPictures.Pill, new Vector2(150, 0), new Vector2(230, 62));
-        sw.Color = new Rgba(170, 160, 150);
-        var check = Ui.Picture("Checkmark", sw.GameObject, HudPictures.Pill, Vector2.Zero, new Vector2(230, 62));
-        check.Color = Palette.ButtonGreenDark;
+        var sw = Ui.Picture("Switch", row, PicturePaths.ButtonOrange, new Vector2(150, 0), new Vector2(230, 66));
+        sw.Color = new Rgba(190, 180, 170);
+        var check = Ui.Picture("Checkmark", sw.GameObject, PicturePaths.ButtonGreen, Vector2.Zero, new Vector2(230, 66));
+        check.Color = Palette.ButtonGreen;
         var state = Ui.Text("State", row, "", new Vector2(150, 2), 28, Palette.White, outline: 2.5f);
         state.GameObject.Order = 3;
         var toggle = sw.GameObject.AddComponent<Toggle>();

@@ -78,6 +78,9 @@ public sealed class LoadingScene : Behaviour
         main.LocalScale = inGame ? Vector2.Zero : Vector2.One;
         main.SetActive(true);
         black.SetActive(true);
+        // The language may have changed since the scene was built.
+        if (main.FindChild("Caption")?.GetComponent<Label>() is { } caption)
+            caption.Text = Profile.VariableSystem.IsVietnamese ? Common.FixedTexts.LoadingVi : Common.FixedTexts.LoadingEn;
         if (string.IsNullOrEmpty(scene)) Log.Info(EmptySceneLog);
         else this.scene = scene;
         CommonObjectScript.isViewPoppup = true;

@@ -96,6 +96,7 @@ public sealed class MenuControll : Behaviour, ILocalized
     /// <summary>Back: open dialogs close; with none open, the game asks before it closes.</summary>
     public void BackKey()
     {
+        Input.UseBack();
         if (!CommonObjectScript.isViewPoppup)
         {
             var L = LanguageTables.General();

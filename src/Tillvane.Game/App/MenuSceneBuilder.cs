@@ -24,8 +24,8 @@ public static class MenuSceneBuilder
             Tween.Move(c, clouds[i].At + new Vector2(clouds[i].Drift, 0), 7f + i * 2f, Ease.InOutSine).SetLoop(LoopKind.PingPong);
         }
         var back1 = Ui.Node("back1", background, Vector2.Zero);
-        Ui.Picture("Tower", back1, MenuPictures.Windmill, new Vector2(470, -60), new Vector2(180, 300));
-        var blades = Ui.Picture("Xoay", back1, MenuPictures.Blades, new Vector2(470, 50), new Vector2(260, 260)).GameObject;
+        Ui.Picture("Tower", back1, MenuPictures.Windmill, new Vector2(505, -60), new Vector2(180, 300));
+        var blades = Ui.Picture("Xoay", back1, MenuPictures.Blades, new Vector2(505, 50), new Vector2(260, 260)).GameObject;
         blades.Order = 2;
         var pig = Ui.Node("heo", back1, new Vector2(MenuControll.PigLeft, -250));
         Ui.Picture("lon", pig, MenuPictures.Pig, Vector2.Zero, new Vector2(150, 120));

@@ -11,7 +11,7 @@ namespace Tillvane.Game.Art;
 /// Pictures from SVG files: the embedded Content/Art/**/*.svg files, known by their path under Art
 /// without extension ("UI/ButtonGreen"). Sizes come from the root element; documents are parsed once.
 /// </summary>
-public sealed class SvgPictureSource : IPictureSource, IDisposable
+public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposable
 {
     private const string ResourceFolder = "Art/";
     private const string Extension = ".svg";
@@ -20,6 +20,8 @@ public sealed class SvgPictureSource : IPictureSource, IDisposable
     private readonly Dictionary<string, Func<string>> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int W, int H)> sizes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SKSvg?> documents = new(StringComparer.Ordinal);
+    // The window rasterises pictures on several threads at once: the caches are shared.
+    private readonly object gate = new();
 
     /// <summary>Every embedded resource named Art/…/*.svg in <paramref name="assembly"/>.</summary>
     public SvgPictureSource(Assembly assembly)
@@ -66,16 +68,37 @@ public sealed class SvgPictureSource : IPictureSource, IDisposable
     {
         width = height = 0;
         if (!files.ContainsKey(path)) return false;
-        if (!sizes.TryGetValue(path, out var size))
+        (int W, int H) size;
+        lock (gate)
         {
-            size = ReadSize(path);
-            sizes[path] = size;
+            if (!sizes.TryGetValue(path, out size))
+            {
+                size = ReadSize(path);
+                sizes[path] = size;
+            }
         }
         (width, height) = size;
         return true;
     }
 
+    /// <summary>
+    /// Let go of a parsed document once it is rasterised (the window: each picture is rasterised once, and a
+    /// parsed drawing holds more memory than its texture). Checks and tools keep them.
+    /// </summary>
+    public bool ForgetAfterRasterising { get; set; }
+
     public byte[] Rasterise(string path, int pixelWidth, int pixelHeight)
+    {
+        try { return RasteriseKept(path, pixelWidth, pixelHeight); }
+        finally
+        {
+            if (ForgetAfterRasterising)
+                lock (gate)
+                    if (documents.Remove(path, out var doc)) doc?.Dispose();
+        }
+    }
+
+    private byte[] RasteriseKept(string path, int pixelWidth, int pixelHeight)
     {
         if (pixelWidth <= 0 || pixelHeight <= 0) return Array.Empty<byte>();
         var doc = Document(path);
@@ -96,6 +119,9 @@ public sealed class SvgPictureSource : IPictureSource, IDisposable
         return bitmap.GetPixelSpan().ToArray();
     }
 
+    /// <summary>The SVG text: the pixels depend on nothing else (with the size the host asks for).</summary>
+    public string? ContentOf(string path) => SourceText(path);
+
     /// <summary>The SVG text behind <paramref name="path"/> (checks and tools).</summary>
     internal string? SourceText(string path) => files.TryGetValue(path, out var read) ? read() : null;
 
@@ -104,11 +130,19 @@ public sealed class SvgPictureSource : IPictureSource, IDisposable
 
     public void Dispose()
     {
-        foreach (var d in documents.Values) d?.Dispose();
-        documents.Clear();
+        lock (gate)
+        {
+            foreach (var d in documents.Values) d?.Dispose();
+            documents.Clear();
+        }
     }
 
     private SKSvg? Document(string path)
+    {
+        lock (gate) return DocumentLocked(path);
+    }
+
+    private SKSvg? DocumentLocked(string path)
     {
         if (documents.TryGetValue(path, out var doc)) return doc;
         doc = null;

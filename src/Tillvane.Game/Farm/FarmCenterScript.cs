@@ -135,7 +135,8 @@ public partial class FarmCenterScript : Behaviour
         for (int i = 0; i < FarmCells.Count; i++)
             isOpenCells[i] = FarmCells.PositionInKind(i) < fieldFarms[FarmCells.KindOfCell(i) - 1].startNumber;
 
-        SetListMachineHaved();
+        // Built once per mission: machines bought in the factory before the farm's first visit stay listed.
+        Factory.FactoryScenesController.EnsureListMachineHaved();
         if (FarmBoosters.Owns(FarmBoosters.DrX)) isCansick = false;
     }
 
@@ -149,7 +150,6 @@ public partial class FarmCenterScript : Behaviour
     internal static void ResetStatics()
     {
         isNeedWarning = false;
-        FarmSignals.ListMachineHaved = null;
         PlantControlScript.breedSelected = -1;
     }
 
@@ -180,15 +180,6 @@ public partial class FarmCenterScript : Behaviour
         return node == null ? null : new Breed(idBreed, level, node, sick, ripe);
     }
 
-    /// <summary>Rebuilds the factory's list of owned machines whose kind can still be upgraded.</summary>
-    public static void SetListMachineHaved()
-    {
-        var list = FarmSignals.ListMachineHaved ??= new List<int>();
-        list.Clear();
-        foreach (var m in MissionData.factoryDataMission.machinedatas)
-        {
-            if (m.startNumber == 0 || m.startLevel >= m.maxLevel) continue;
-            for (int n = 0; n < m.startNumber; n++) list.Add(m.iDMachine);
-        }
-    }
+    /// <summary>Rebuilds the factory registry's list of owned machines whose kind can still be upgraded.</summary>
+    public static void SetListMachineHaved() => Factory.FactoryScenesController.SetListMachineHaved();
 }

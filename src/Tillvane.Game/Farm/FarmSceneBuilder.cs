@@ -20,6 +20,8 @@ public static class FarmSceneBuilder
     public static void Build(Scene scene)
     {
         FarmTemplates.RegisterAll();
+        // Harvest icons, new crops and animals show up mid-play: the window prepares their pictures now.
+        Resources.Expect(FarmPictures.All.Append(PicturePaths.Diamond));
         // The first farm state of a mission lives on; this copy steps aside when one exists.
         FarmCenterScript.CreateStateObject();
 

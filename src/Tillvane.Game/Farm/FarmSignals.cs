@@ -4,14 +4,10 @@ using Tillvane.Game.MissionPlay;
 namespace Tillvane.Game.Farm;
 
 /// <summary>
-/// The farm's calls into the mission display, the ticker and the factory registry, in one place.
-/// The factory's machine list is kept here until the factory exists.
+/// The farm's calls into the mission display and the ticker, in one place.
 /// </summary>
 internal static class FarmSignals
 {
-    /// <summary>Stand-in for <c>FactoryScenesController.ListMachineHaved</c>.</summary>
-    internal static List<int>? ListMachineHaved;
-
     /// <summary>Posts to the ticker (one per kind).</summary>
     internal static WarningTextView PostWarning(string text, int type) => new(text, type);
 

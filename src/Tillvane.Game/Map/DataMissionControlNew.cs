@@ -15,6 +15,9 @@ public sealed class DataMissionControlNew : Behaviour
     public const float FocusFromLeft = 420f;
 
     public int currentMissionClient = 1;
+
+    /// <summary>The player's own mission when the map was last drawn in this run (0 before the first).</summary>
+    public static int lastShownMission;
     public int currentMissionServer;
     public ScrollView scroll = null!;
 
@@ -71,6 +74,16 @@ public sealed class DataMissionControlNew : Behaviour
             focus = m;
         }
         if (VariableSystem.mission > 0) focus = VariableSystem.mission;
+        // A mission just won: the next node pops open where the player can see it.
+        if (lastShownMission > 0 && currentMissionClient > lastShownMission && Node(currentMissionClient) is { } opened)
+        {
+            focus = currentMissionClient;
+            var body = opened.GameObject.FindChild("Button")!;
+            body.LocalScale = new Vector2(0.2f);
+            Tween.Scale(body, 1f, 0.6f, Ease.OutBack).SetDelay(0.5f).SetUnscaled().SetOwner(opened.GameObject)
+                .OnComplete(() => Services.AudioControl.DPlaySound(Sounds.ClipNames.Pop));
+        }
+        lastShownMission = currentMissionClient;
         FocusOn(Math.Max(1, focus));
     }
 

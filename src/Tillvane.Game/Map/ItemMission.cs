@@ -124,7 +124,7 @@ public sealed class ItemMission : Behaviour
         catch (MissionDataException ex)
         {
             // An unreadable definition opens nothing and costs nothing.
-            Log.Warning($"mission {level} cannot be opened: {ex.Message}");
+            Log.Warning($"mission {level} cannot be started: {ex.Message}");
             MobilePlugin.getInstance().ShowToast(MapTexts.Unreadable, false);
             return;
         }

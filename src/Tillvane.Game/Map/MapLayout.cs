@@ -43,8 +43,12 @@ public static class MapLayout
     /// <summary>Every other strip swings the other way, so the road meanders.</summary>
     public static float Sign(int strip) => strip % 2 == 1 ? 1f : -1f;
 
-    /// <summary>The road's height at <paramref name="t"/> (0 = the strip's left edge, 1 = its right edge).</summary>
-    public static float RoadAt(int strip, float t) => RoadY + Sign(strip) * RoadSwing * MathF.Sin(MathF.PI * Waves(strip) * t);
+    /// <summary>
+    /// The road's height at <paramref name="t"/> (0 = the strip's left edge, 1 = its right edge): level and
+    /// flat at both edges, so one strip's road runs straight on into the next.
+    /// </summary>
+    public static float RoadAt(int strip, float t) =>
+        RoadY + Sign(strip) * RoadSwing * (Waves(strip) == 2 ? 1.3f : 1f) * MathF.Sin(MathF.PI * Waves(strip) * t) * MathF.Sin(MathF.PI * t);
 
     /// <summary>Across-strip share (0..1) of the k-th node (0-based) of a strip.</summary>
     public static float NodeT(int strip, int k)

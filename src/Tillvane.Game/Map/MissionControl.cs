@@ -92,9 +92,19 @@ public sealed class MissionControl : Behaviour, ILocalized
         entries.Pump(!AnyDialogShowing() && !dialogMission.Show && !dialogMission.Busy);
     }
 
+    private DialogConfirm? waitDialog;
+
     private void RefreshBar()
     {
         lbTimeLife.Text = Lives.CatchUp();
+        // The waiting message counts down with the bar.
+        if (waitDialog != null)
+        {
+            if (waitDialog.GameObject.IsDestroyed || !waitDialog.Show) waitDialog = null;
+            else waitDialog.lbContent.Text = VariableSystem.heart >= Lives.Max
+                ? LanguageTables.General()[K.Heart_full]
+                : MapTexts.WaitRefill(Lives.FormatTime(Lives.SecondsToNext()));
+        }
         lbLife.Text = VariableSystem.heart.ToString(CultureInfo.InvariantCulture);
         lbDiamond.Text = VariableSystem.diamond.ToString(CultureInfo.InvariantCulture);
     }
@@ -127,6 +137,7 @@ public sealed class MissionControl : Behaviour, ILocalized
     /// <summary>Back: open dialogs close first, then the mission dialog, then the map goes to the menu.</summary>
     public void BackKey()
     {
+        Input.UseBack();
         AudioControl.DPlaySound(ClipNames.Click1);
         if (AnyDialogShowing())
         {
@@ -182,7 +193,7 @@ public sealed class MissionControl : Behaviour, ILocalized
         if (VariableSystem.heart <= Lives.Max - 1)
         {
             if (Lives.OpenRefill != null) { Lives.OpenRefill(); return; }
-            Confirm(L[K.REFILL], MapTexts.WaitRefill(Lives.FormatTime(Lives.SecondsToNext())));
+            waitDialog = Confirm(L[K.REFILL], MapTexts.WaitRefill(Lives.FormatTime(Lives.SecondsToNext())));
         }
         else Confirm(L[K.REFILL], L[K.Heart_full]);
     }
@@ -269,6 +280,7 @@ public sealed class MissionControl : Behaviour, ILocalized
         OpenDiamondShop = null;
         Lives.OpenRefill = null;
         Current = null;
+        DataMissionControlNew.lastShownMission = 0;
         MapEntryDialogs.Reset();
         MapButtonRow.Reset();
         RegisterEntryDialogs();

@@ -32,7 +32,7 @@ public class FactoryDataMission : ItemAbstract
         var machines = new List<MachineInData>();
         foreach (var child in XmlValues.Children(factoryNode))
         {
-            var m = new MachineInData(XmlValues.Short(child, "id"))
+            var m = new MachineInData(MissionIds.Machine(XmlValues.Short(child, "id"), child))
             {
                 targetNumber = XmlValues.ShortOr(child, "targetNumber", 0),
                 startLevel = XmlValues.ShortOr(child, "startLevel", 1),

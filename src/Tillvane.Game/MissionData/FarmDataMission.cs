@@ -33,15 +33,15 @@ public class FarmDataMission
                         XmlValues.Short(child, "id"),
                         XmlValues.Short(child, "startNumber"),
                         XmlValues.ShortOr(child, "targetNumber", 0),
-                        XmlValues.ShortOr(child, "startLevel", 1),
-                        XmlValues.ShortOr(child, "targetLevel", 1),
-                        XmlValues.ShortOr(child, "maxLevel", 1));
+                        MissionIds.PlotLevel(XmlValues.ShortOr(child, "startLevel", 1), child, "startLevel"),
+                        MissionIds.PlotLevel(XmlValues.ShortOr(child, "targetLevel", 1), child, "targetLevel"),
+                        MissionIds.PlotLevel(XmlValues.ShortOr(child, "maxLevel", 1), child, "maxLevel"));
                     field.index = fieldFarms.Count;
                     fieldFarms.Add(field);
                     break;
                 default:
                     // Harvests of a breed are counted during the mission, whatever it starts with.
-                    breedsFarm.Add(new BreedFarm(XmlValues.Short(child, "id"))
+                    breedsFarm.Add(new BreedFarm(MissionIds.Breed(XmlValues.Short(child, "id"), child))
                     {
                         targetNumber = XmlValues.ShortOr(child, "targetPlant", 0),
                         startNumber = XmlValues.ShortOr(child, "startNumber", 0),

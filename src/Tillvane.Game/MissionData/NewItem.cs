@@ -15,5 +15,11 @@ public class NewItem
         type = XmlValues.Text(node, "type");
         id = XmlValues.Short(node, "id");
         level = XmlValues.ShortOr(node, "level", 1);
+        switch (type)
+        {
+            case "breed": MissionIds.Breed(id, node); break;
+            case "machine": MissionIds.Machine(id, node); break;
+            case "product": MissionIds.Product(id, node, "id"); break;
+        }
     }
 }

@@ -25,7 +25,7 @@ public class ShopDataMission : ItemAbstract
                 if (child.Attributes.Count == 0)
                     throw XmlValues.Fail(child, null, "needs a first attribute with the product id");
                 var first = child.Attributes[0];
-                var product = new ProductData(XmlValues.ParseShort(first.Value, child, first.Name), listProducts.Count, false);
+                var product = new ProductData(MissionIds.Product(XmlValues.ParseShort(first.Value, child, first.Name), child, first.Name), listProducts.Count, false);
                 product.startNumber = XmlValues.ShortOr(child, "startNumber", product.startNumber);
                 product.targetSell = XmlValues.ShortOr(child, "targetSell", product.targetSell);
                 product.targetProduction = XmlValues.ShortOr(child, "targetProduction", product.targetProduction);

@@ -21,9 +21,12 @@ public class TargetCommon : ItemAbstract
     public void Readxml(XmlNode node)
     {
         startMoney = XmlValues.Int(node, "startMoney");
+        if (startMoney < 0) throw XmlValues.Fail(node, "startMoney", $"start money {startMoney} is negative");
         currentNumber = startMoney;
         targetMoney = XmlValues.IntOr(node, "targetMoney", 0);
-        maxTime = XmlValues.IntOr(node, "timeMission", maxTime);
+        // Without days the clock never runs and the mission never ends.
+        maxTime = XmlValues.Int(node, "timeMission");
+        if (maxTime < 1) throw XmlValues.Fail(node, "timeMission", $"a mission of {maxTime} days never ends; it needs 1 day or more");
         targetCustomerRate = XmlValues.IntOr(node, "targetCustomerRate", 0);
         maxCustomer = XmlValues.IntOr(node, "maxCustomer", maxCustomer);
         var items = XmlValues.TextOrNull(node, "item");

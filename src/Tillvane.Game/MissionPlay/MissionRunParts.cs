@@ -19,6 +19,7 @@ internal static class MissionRunParts
         MissionRun.Register("storage", StorageController.ResetMemory);
         MissionRun.Register("ticker", WarningTextView.ClearAll);
         MissionRun.Register("farm", Farm.FarmCenterScript.ResetStatics);
+        MissionRun.Register("factory", Factory.FactoryScenesController.ResetStatics);
         MissionRun.Register("store", Store.ShopCenterScript.ResetStatics);
         MissionRun.Register("town", () =>
         {

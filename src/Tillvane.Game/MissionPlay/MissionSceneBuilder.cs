@@ -17,17 +17,19 @@ namespace Tillvane.Game.MissionPlay;
 public static class MissionSceneBuilder
 {
     public static void BuildFarm(Scene scene) { Build(scene, SceneNames.Farm); FarmSceneBuilder.Build(scene); }
-    public static void BuildFactory(Scene scene) => Build(scene, SceneNames.Factory);
+    public static void BuildFactory(Scene scene) => Factory.FactorySceneBuilder.BuildScene(scene);
     public static void BuildStore(Scene scene) { Build(scene, SceneNames.Store); Store.StoreSceneBuilder.Build(scene); }
     public static void BuildTown(Scene scene) => Build(scene, SceneNames.Town);
 
     public static void Build(Scene scene, string name)
     {
-        if (name != SceneNames.Farm && name != SceneNames.Store) BuildGround(name);
+        if (name != SceneNames.Farm && name != SceneNames.Store && name != SceneNames.Factory) BuildGround(name);
         BuildAudio();
         // The store sells in every mission scene; the first copy of a mission lives on.
         Store.ShopCenterScript.CreateStateObject();
         MissionHudBuilder.Build();
+        // The popups and the storage open mid-play: the window prepares their pictures while the scene starts.
+        Resources.Expect([MissionPictures.StoragePanel, MissionPictures.NewItemPanel, MissionPictures.Slot, MissionPictures.Ribbon, MissionPictures.NewBadge]);
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
         uiRoot.AddComponent<GuideStandIn>();

@@ -45,6 +45,8 @@ public static class MissionStart
             return false;
         }
         VariableSystem.mission = m;
+        // The town's upgrades read the owned machines even when the factory is never visited.
+        Factory.FactoryScenesController.SetListMachineHaved();
         TargetsPending = true;
         return true;
     }

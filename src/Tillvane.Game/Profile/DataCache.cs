@@ -77,6 +77,14 @@ public static class DataCache
             list.Insert(0, own);
             Log.Error($"stored value of '{Current_mission_data_key}' has no entry for the player; placing them at mission {own.Mission}");
         }
+        foreach (var e in list)
+        {
+            if (int.TryParse(e.Mission, NumberStyles.Integer, CultureInfo.InvariantCulture, out var at) && at >= 1 && at <= DataCacheText.MissionCount) continue;
+            // An own position past the last mission would never move again: it goes back to the last mission open.
+            int kept = IsOwn(e) ? LastOpenMission() : Math.Clamp(DataCacheText.IsInt(e.Mission) ? at : 1, 1, DataCacheText.MissionCount);
+            Log.Error($"stored value of '{Current_mission_data_key}' places '{e.FB_id}' at mission {e.Mission}, outside 1–{DataCacheText.MissionCount}; using {kept}");
+            e.Mission = kept.ToString(CultureInfo.InvariantCulture);
+        }
         dataCurrentMissionCache = list.ToArray();
     }
 
@@ -185,12 +193,13 @@ public static class DataCache
         VariableSystem.diamond = diamond;
         VariableSystem.isNeedUpdateValueDiamond = true;
         Prefs.SetInt(PrefKeys.Diamond, diamond);
-        VariableSystem.heart = StoredValues.Int(PrefKeys.Heart, 5);
+        VariableSystem.heart = StoredValues.Int(PrefKeys.Heart, 5, 0, VariableSystem.MaxHeart);
         achievement ??= "";
         if (achievement.Split(',').Length > 5)
         {
             DataCacheText.Overwrite(Achievements(), achievement, out var bad);
             if (bad.Count > 0) Log.Error($"achievements from the server have unreadable groups ({string.Join(", ", bad)}); those are kept");
+            DataCacheText.KeepNotifyFlags(Achievements(), "the server's achievements");
             SaveAchievementCache(false);
             GetAchievementCacheData();
         }
@@ -232,6 +241,9 @@ public static class DataCache
     }
 
     private static bool IsOwn(CurrentMission e) => e.FB_id == DataCacheText.OwnId;
+
+    /// <summary>The highest open mission (at least 1).</summary>
+    private static int LastOpenMission() => Math.Max(1, Missions().LastOrDefault(r => r.Open == 1)?.Mission ?? 1);
 
     private static bool InRange(int n, int max, string what)
     {

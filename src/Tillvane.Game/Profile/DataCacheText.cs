@@ -17,6 +17,7 @@ public static class DataCacheText
     public const int GroupCount = 22;
     public const string OwnId = "Me";
     public const string FreshPositions = "Me-User-1";
+    public const int MaxStars = 3;
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -87,6 +88,15 @@ public static class DataCacheText
             }
         }
         if (bad.Count > 0) Log.Error($"stored value of '{key}' is damaged: missions {List(bad)} are unreadable and start fresh");
+        var outside = new List<int>();
+        foreach (var r in records)
+        {
+            if (r.Star is >= 0 and <= MaxStars && r.Open is 0 or 1) continue;
+            outside.Add(r.Mission);
+            r.Star = Math.Clamp(r.Star, 0, MaxStars);
+            r.Open = Math.Clamp(r.Open, 0, 1);
+        }
+        if (outside.Count > 0) Log.Error($"stored value of '{key}' has stars outside 0–{MaxStars} or open flags outside 0–1 for missions {List(outside)}; they are brought within");
         return records;
     }
 
@@ -97,7 +107,21 @@ public static class DataCacheText
         int read = Overwrite(records, text, out var bad);
         for (int g = read + 1; g <= GroupCount; g++) bad.Add(g);
         if (bad.Count > 0) Log.Error($"stored value of '{key}' is damaged: achievement groups {List(bad)} are unreadable and start fresh");
+        KeepNotifyFlags(records, $"stored value of '{key}'");
         return records;
+    }
+
+    /// <summary>Notify flags outside 0–1 brought within; the groups changed, for the log.</summary>
+    public static void KeepNotifyFlags(AchievementCache[] records, string source)
+    {
+        var outside = new List<int>();
+        foreach (var r in records)
+        {
+            if (r.Notify is 0 or 1) continue;
+            outside.Add(r.Group);
+            r.Notify = Math.Clamp(r.Notify, 0, 1);
+        }
+        if (outside.Count > 0) Log.Error($"{source} has notify flags outside 0–1 for achievement groups {List(outside)}; they are brought within");
     }
 
     /// <summary>

@@ -21,6 +21,19 @@ public static class StoredValues
         return store.GetInt(key, defaultValue);
     }
 
+    /// <summary>An integer brought within [<paramref name="min"/>, <paramref name="max"/>]; a value outside is logged.</summary>
+    public static int Int(string key, int defaultValue, int min, int max) => Within(key, Int(key, defaultValue), min, max);
+
+    /// <summary><paramref name="value"/> brought within [<paramref name="min"/>, <paramref name="max"/>], logged when it was outside.</summary>
+    public static int Within(string what, int value, int min, int max)
+    {
+        if (value >= min && value <= max) return value;
+        int kept = Math.Clamp(value, min, max);
+        string range = max == int.MaxValue ? $"at least {min}" : $"{min}–{max}";
+        Log.Error($"stored value of '{what}' is {value}, outside {range}; using {kept}");
+        return kept;
+    }
+
     public static string String(string key, string defaultValue)
     {
         var store = Prefs.Store;

@@ -16,12 +16,15 @@ public static class VariableSystem
 
     public static bool IsVietnamese => language == "Vietnamese";
 
+    /// <summary>Lives never go above this.</summary>
+    public const int MaxHeart = 5;
+
     /// <summary>Reads the profile from the store. A value of the wrong kind is logged and read as its default.</summary>
     public static void Load()
     {
         language = StoredValues.String(PrefKeys.Language, "English");
-        heart = StoredValues.Int(PrefKeys.Heart, 5);
-        diamond = StoredValues.Int(PrefKeys.Diamond, 8);
+        heart = StoredValues.Int(PrefKeys.Heart, 5, 0, MaxHeart);
+        diamond = StoredValues.Int(PrefKeys.Diamond, 8, 0, int.MaxValue);
         mission = 0;
         isNeedUpdateValueDiamond = true;
         guidedLevels = ParseGuide(StoredValues.String(PrefKeys.GuidedLevels, ""));

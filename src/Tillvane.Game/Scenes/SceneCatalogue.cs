@@ -12,7 +12,7 @@ public static class SceneCatalogue
     {
         SceneManager.Register(SceneNames.SoundBoard, SoundBoardSceneBuilder.Build);
         SceneManager.Register(SceneNames.Farm, MissionSceneBuilder.BuildFarm);
-        SceneManager.Register(SceneNames.Factory, MissionSceneBuilder.BuildFactory);
+        SceneManager.Register(SceneNames.Factory, Factory.FactorySceneBuilder.BuildScene);
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);

@@ -51,11 +51,28 @@ public sealed class AudioControl : Behaviour
             Log.Error($"stored value of '{key_time_add_heart}' is not a number ('{stored}'); the refill clock starts from 0");
             time_add_heart = 0;
         }
+        KeepClockWithinReason();
+    }
+
+    /// <summary>
+    /// The refill clock is at most one interval ahead of now, and never before 1970: a clock far in
+    /// the past overflows the refill count, one far ahead would hold the lives back for as long.
+    /// </summary>
+    private static void KeepClockWithinReason()
+    {
+        long latest = DString.GetTimeNow() + max_time_receive_heat;
+        long kept = Math.Clamp(time_add_heart, 0, latest);
+        if (kept == time_add_heart) return;
+        Log.Error($"stored value of '{key_time_add_heart}' is {time_add_heart}, outside 0–{latest}; using {kept}");
+        time_add_heart = kept;
+        // Stored too, so the next start does not find the same clock again.
+        Prefs.SetString(key_time_add_heart, kept.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
     {
         if (instance != this) return;
+        SaveNotice.Check();
         if (SceneManager.IsLoading || (CommonObjectScript.isLeavedFarm && SceneManager.ActiveSceneName != SceneNames.Farm))
             GameObject.LocalPosition = System.Numerics.Vector2.Zero;
     }
@@ -166,5 +183,6 @@ public sealed class AudioControl : Behaviour
         musicEnable = StoredValues.Int(PrefKeys.MusicEnable, 1) != 0;
         time_add_heart = 0;
         instance = null;
+        SaveNotice.Reset();
     }
 }

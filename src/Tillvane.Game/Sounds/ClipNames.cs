@@ -77,6 +77,14 @@ public static class ClipNames
     /// <summary>Second in-mission music loop.</summary>
     public const string NhacNen2 = "Nhac nen 2";
 
+    // Store
+    /// <summary>Customers chatting in the store.</summary>
+    public const string NoiChuyen = "Noi chuyen (Phong the)";
+    /// <summary>A customer comes in: the door bell.</summary>
+    public const string KhachDen = "Khach den";
+    /// <summary>A customer leaves without buying, annoyed.</summary>
+    public const string KhachGian = "Khach gian";
+
     /// <summary>The music loops.</summary>
     public static readonly IReadOnlyList<string> Music = [NhacMenu, NhacNen1, NhacNen2];
 
@@ -91,5 +99,6 @@ public static class ClipNames
         GaKeu, LonKeu, BoKeu, ChoSua, CaBoi,
         ChimKeu, TiengGio, ConVatKeuBg, ChuongGio,
         NhacMenu, NhacNen1, NhacNen2,
+        NoiChuyen, KhachDen, KhachGian,
     ];
 }

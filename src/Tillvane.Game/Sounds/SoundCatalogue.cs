@@ -41,6 +41,9 @@ public static class SoundCatalogue
         (ClipNames.NhacMenu, MusicSounds.NhacMenu),
         (ClipNames.NhacNen1, MusicSounds.NhacNen1),
         (ClipNames.NhacNen2, MusicSounds.NhacNen2),
+        (ClipNames.NoiChuyen, StoreSounds.NoiChuyen),
+        (ClipNames.KhachDen, StoreSounds.KhachDen),
+        (ClipNames.KhachGian, StoreSounds.KhachGian),
     ];
 
     public static void RegisterAll()

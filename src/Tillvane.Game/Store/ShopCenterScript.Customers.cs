@@ -91,7 +91,8 @@ public partial class ShopCenterScript
         return PlaceCustomer(row, typeCus);
     }
 
-    private bool PlaceCustomer(int row, int typeCus)
+    /// <summary>Places a new customer at the end of the queue of <paramref name="row"/>.</summary>
+    internal bool PlaceCustomer(int row, int typeCus)
     {
         int product = randomProduct();
         if (product < 0) return false;

@@ -23,6 +23,8 @@ public partial class ShopCenterScript : Behaviour
     public const int StaffWarning = 3;
     /// <summary>Ticker kind of the out-of-stock warning.</summary>
     public const int StockWarning = 6;
+    /// <summary>Ticker kind of the notice that a staff member was fired.</summary>
+    public const int FiredNotice = 9;
 
     /// <summary>Customers still owed to the store on top of its schedule.</summary>
     public static int bonusCustomer;

@@ -88,7 +88,8 @@ public sealed class PrefsStoreTests : IDisposable
 
     public static TheoryData<string> Damage => new()
     {
-        "truncated", "empty", "garbage", "not an object", "foreign json", "wrong kind", "too big for an int", "repeated key",
+        // A single value of the wrong type is not damage: it drops only its key (see the wrongly typed key below).
+        "truncated", "empty", "garbage", "not an object", "foreign json", "repeated key",
     };
 
     private void DamageSave(string how)
@@ -101,8 +102,6 @@ public sealed class PrefsStoreTests : IDisposable
             "garbage" => "\0\u0001PK\u0003garbage",
             "not an object" => "[1, 2, 3]",
             "foreign json" => """{"hello": 1}""",
-            "wrong kind" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":"many"},"strings":{}}""",
-            "too big for an int" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":99999999999},"strings":{}}""",
             "repeated key" => """{"format":"tillvane-prefs","version":1,"ints":{"coins":1,"coins":2},"strings":{}}""",
             _ => throw new ArgumentException(how),
         };
@@ -241,9 +240,9 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_save_that_fails_is_reported_once_kept_in_memory_and_retried()
     {
         SaveCoins(1);
-        // A folder where the temporary file must go makes every write fail, even for root.
-        Directory.CreateDirectory(SavePath + ".tmp");
+        // Folders where every temporary file could go make every write fail, even for root.
         var store = new PrefsStore(folder.Path);
+        foreach (var tmp in store.TempPaths) Directory.CreateDirectory(tmp);
 
         store.SetInt("coins", 2);
         store.Save();
@@ -255,9 +254,61 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("coins"));
         Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
 
-        Directory.Delete(SavePath + ".tmp");
+        Assert.True(store.KeepsFailing);
+        foreach (var tmp in store.TempPaths) Directory.Delete(tmp);
         store.Save();
+        Assert.False(store.KeepsFailing);
 
         Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    /// <summary>Whatever stands in the way of the backup or the temporary file, the save itself lands.</summary>
+    [Theory]
+    [InlineData("read-only backup")]
+    [InlineData("folder as backup")]
+    [InlineData("folder as temporary file")]
+    [InlineData("wrongly typed key")]
+    public void A_save_lands_whatever_blocks_its_backup_or_temporary_file(string obstacle)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        switch (obstacle)
+        {
+            case "read-only backup": File.SetAttributes(SavePath + ".bak", FileAttributes.ReadOnly); break;
+            case "folder as backup": File.Delete(SavePath + ".bak"); Directory.CreateDirectory(SavePath + ".bak"); break;
+            case "folder as temporary file": Directory.CreateDirectory(SavePath + ".tmp"); break;
+            case "wrongly typed key":
+                var json = JsonNode.Parse(File.ReadAllText(SavePath))!;
+                json["ints"]!["lives"] = "five";
+                json["ints"]!["stars"] = 99999999999;
+                json["strings"]!["name"] = 12.5;
+                File.WriteAllText(SavePath, json.ToJsonString());
+                break;
+        }
+
+        var store = new PrefsStore(folder.Path);
+        Assert.Equal(2, store.GetInt("coins"));
+        for (int n = 3; n <= 4; n++)
+        {
+            store.SetInt("coins", n);
+            store.SetString("name", "Ana" + n);
+            store.Save();
+        }
+
+        Assert.False(store.KeepsFailing);
+        Assert.DoesNotContain(Log.Recent, l => l.Contains("can't write the save"));
+        var again = new PrefsStore(folder.Path);
+        Assert.Equal("file", again.LoadedFrom);
+        Assert.Equal((4, "Ana4"), (again.GetInt("coins"), again.GetString("name")));
+        if (obstacle == "wrongly typed key")
+        {
+            Assert.False(again.HasKey("lives") || again.HasKey("stars"));
+            Assert.Single(Log.Recent, l => l.Contains("'lives', 'stars', 'name'") && l.Contains("wrong type"));
+        }
+        if (obstacle == "read-only backup" || obstacle == "wrongly typed key")
+        {
+            File.Delete(SavePath);
+            Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+        }
     }
 }

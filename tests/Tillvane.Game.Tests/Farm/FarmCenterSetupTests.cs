@@ -46,7 +46,7 @@ public class FarmCenterSetupTests
         Assert.Same(MissionData.farmDataMission.breedsFarm[1], farm.breedFarms[0]);
         Assert.Equal(0, farm.breedFarms[6].index); // cow is not offered: a default record
         Assert.True(farm.isCansick);
-        Assert.Equal([1, 1], FarmSignals.ListMachineHaved!); // two level-1 bakeries that can still rise
+        Assert.Equal([1, 1], Game.Factory.FactoryScenesController.ListMachineHaved!); // two level-1 bakeries that can still rise
     }
 
     [Theory]

@@ -86,6 +86,13 @@ public class MissionStartTests
         g.Host.Step(2);
         Assert.True(g.Node(2).IsOpen);
         Assert.True(g.Node(2).IsCurrentLevel);
+        // The newly opened node pops open in view.
+        var button = g.Node(2).GameObject.FindChild("Button")!;
+        Assert.True(button.LocalScale.X < 1f);
+        Assert.InRange(g.Host.PointOf(MapGame.NodePath(2)).X, -600f, 600f);
+        g.Host.StepSeconds(1.5f);
+        Assert.Equal(1f, button.LocalScale.X, 2);
+        Assert.Contains(Tillvane.Game.Sounds.ClipNames.Pop, Audio.History);
         Assert.True(g.Node(1).Star >= 1);
         Assert.Equal(Lives.FullText, g.Host.Text("MissionControl/Button/Life/Time"));
     }

@@ -40,6 +40,25 @@ public class MalformedMissionTests : MissionTestBase
         { "<Farm fail=\"TRUE\">", "<Farm fail=\"yes\">", "Missions/Farm", "fail", "not True or False" },
         // stray text is a typo, not data
         { "<Breed id=\"7\" />", "<Breed id=\"7\" />oops", "Missions/Farm", null, "unexpected text 'oops'" },
+        // ids the game has no breed, machine or product for
+        { "<Breed id=\"7\" />", "<Breed id=\"0\" />", "Missions/Farm/Breed[2]", "id", "breed 0 does not exist (the game has breeds 1–9)" },
+        { "<Breed id=\"2\"", "<Breed id=\"10\"", "Missions/Farm/Breed[1]", "id", "breed 10 does not exist" },
+        { "<Machine id=\"1\" />", "<Machine id=\"0\" />", "Missions/Factory/Machine[2]", "id", "machine 0 does not exist (the game has machines 1–4)" },
+        { "<Machine id=\"3\"", "<Machine id=\"5\"", "Missions/Factory/Machine[1]", "id", "machine 5 does not exist" },
+        { "<Product id=\"8\"", "<Product id=\"6\"", "Missions/Shop/Product[1]", "id", "product 6 does not exist (the game has products 7–22)" },
+        { "<Product id=\"12\" />", "<Product id=\"23\" />", "Missions/Shop/Product[2]", "id", "product 23 does not exist" },
+        { "<Item type=\"breed\" id=\"4\" />", "<Item type=\"breed\" id=\"12\" />", "Missions/NewItem/Item[2]", "id", "breed 12 does not exist" },
+        { "<Item type=\"machine\" id=\"2\"", "<Item type=\"machine\" id=\"9\"", "Missions/NewItem/Item[1]", "id", "machine 9 does not exist" },
+        // plot levels are 1-4
+        { "startLevel=\"2\" targetLevel=\"3\" maxLevel=\"4\" />", "startLevel=\"5\" targetLevel=\"3\" maxLevel=\"4\" />", "Missions/Farm/Field[1]", "startLevel", "plot level 5 is outside 1–4" },
+        { "startLevel=\"2\" targetLevel=\"3\" maxLevel=\"4\" />", "startLevel=\"2\" targetLevel=\"0\" maxLevel=\"4\" />", "Missions/Farm/Field[1]", "targetLevel", "plot level 0 is outside 1–4" },
+        { "startLevel=\"2\" targetLevel=\"3\" maxLevel=\"4\" />", "startLevel=\"2\" targetLevel=\"3\" maxLevel=\"7\" />", "Missions/Farm/Field[1]", "maxLevel", "plot level 7 is outside 1–4" },
+        // a mission that could never end, or starts in debt
+        { "timeMission=\"7\"", "timeMission=\"0\"", "Missions/Target", "timeMission", "a mission of 0 days never ends" },
+        { "timeMission=\"7\"", "timeMission=\"-2\"", "Missions/Target", "timeMission", "a mission of -2 days never ends" },
+        { "timeMission=\"7\"", "", "Missions/Target", "timeMission", "missing" },
+        { "timeMission=\"7\"", "timeMision=\"7\"", "Missions/Target", "timeMission", "missing" },
+        { "startMoney=\" 1200 \"", "startMoney=\"-5\"", "Missions/Target", "startMoney", "start money -5 is negative" },
     };
 
     [Theory]
@@ -60,7 +79,7 @@ public class MalformedMissionTests : MissionTestBase
     [InlineData(null, "not found")]
     [InlineData("", "not well-formed")]
     [InlineData("<Missions><Target startMoney=\"1\"></Missions>", "not well-formed")]
-    [InlineData("<Missions><Target startMoney=\"1\" /><Farm /><Factory a=\"1\" /><Shop /></Missions>", "'City' is missing")]
+    [InlineData("<Missions><Target startMoney=\"1\" timeMission=\"2\" /><Farm /><Factory a=\"1\" /><Shop /></Missions>", "'City' is missing")]
     [InlineData("<Mission><Target startMoney=\"1\" /></Mission>", "root element must be Missions")]
     public void A_missing_or_unreadable_resource_fails_naming_it(string? xml, string problem)
     {

@@ -26,7 +26,7 @@ public class MissionDataReadTests : MissionTestBase
         Assert.True(farm.isCanSick);
         Assert.Equal((1, 12), (farm.harvestField.idField, farm.harvestField.targetNumber));
         Assert.Equal((2, 8), (farm.harvestCage.idField, farm.harvestCage.targetNumber)); // any id but 1 means pens
-        Assert.Equal(new[] { (0, 1, 2, 4, 2, 3, 5, 2, 2), (1, 3, 0, 0, 1, 1, 1, 0, 1) },
+        Assert.Equal(new[] { (0, 1, 2, 4, 2, 3, 4, 2, 2), (1, 3, 0, 0, 1, 1, 1, 0, 1) },
             farm.fieldFarms.Select(f => (f.index, f.idField, f.startNumber, f.targetNumber, f.startLevel, f.targetLevel, f.maxLevel, f.currentNumber, f.currentLevel)));
         // Breed harvests count from 0 even with a start number.
         Assert.Equal(new[] { (0, 2, 6, 5, 0), (1, 7, 0, 0, 0) },
@@ -63,7 +63,7 @@ public class MissionDataReadTests : MissionTestBase
         MissionData.READ_XML(1);
 
         var t = MissionData.targetCommon;
-        Assert.Equal((100, 0, 0, 100, 0, 1), (t.startMoney, t.targetMoney, t.maxTime, t.maxCustomer, t.targetCustomerRate, t.startScene));
+        Assert.Equal((100, 0, 3, 100, 0, 1), (t.startMoney, t.targetMoney, t.maxTime, t.maxCustomer, t.targetCustomerRate, t.startScene));
         Assert.Empty(t.itemsInShop);
         Assert.Equal((0L, 0L), (MissionData.starMission.twoStar, MissionData.starMission.threeStar));
         Assert.Equal(new[] { 0, 0, 0 }, MissionData.starMission.reward);

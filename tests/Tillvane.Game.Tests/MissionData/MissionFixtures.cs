@@ -17,7 +17,7 @@ internal static class MissionFixtures
           <Farm fail="TRUE">
             <Harvest id="1" targethaverst="12" />
             <Harvest id="3" targethaverst="8" />
-            <Field id="1" startNumber="2" targetNumber="4" startLevel="2" targetLevel="3" maxLevel="5" />
+            <Field id="1" startNumber="2" targetNumber="4" startLevel="2" targetLevel="3" maxLevel="4" />
             <Breed id="2" targetPlant="6" startNumber="5" />
             <Field id="3" startNumber="0" />
             <Breed id="7" />
@@ -48,7 +48,7 @@ internal static class MissionFixtures
 
     public const string Minimal = """
         <Missions>
-          <Target startMoney="100" />
+          <Target startMoney="100" timeMission="3" />
           <Farm />
           <Factory open="1" />
           <Shop />

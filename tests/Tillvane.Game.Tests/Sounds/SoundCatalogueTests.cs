@@ -14,6 +14,7 @@ public class SoundCatalogueTests
         "May moc chay", "Lo vi Song", "Chuong gio", "Ca boi", "Quay xo so", "Danh hieu moi",
         "Kim cuong roi xuong", "Cuoc dat", "Ga keu", "Lon keu", "Bo keu", "Chim keu", "Tieng gio",
         "Con vat keu bg", "Cho sua", "Bang chuyen",
+        "Noi chuyen (Phong the)", "Khach den", "Khach gian",
     ];
 
     public static TheoryData<string> AllClips => new(ClipNames.All);

@@ -1,0 +1,120 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tillvane.Engine;
+
+/// <summary>
+/// Rasterised pictures kept on disk (in the data folder), so a start does not draw every SVG again. An entry is
+/// named by a hash of the picture's content and pixel size, holds that key again, the size, the pixels
+/// (deflated) and a checksum of them; an entry that is damaged, cut short or for another picture is ignored,
+/// deleted and drawn afresh (one log line). Safe to use from several threads for different pictures.
+/// </summary>
+public sealed class PictureDiskCache
+{
+    private const uint Magic = 0x43505654; // "TVPC"
+    private const int Version = 1;
+    private const int HeaderSize = 4 + 4 + 32 + 4 + 4 + 8 + 8;
+
+    public PictureDiskCache(string folder) { Folder = folder; }
+
+    public string Folder { get; }
+
+    /// <summary>The entry name for a picture's content drawn at a pixel size.</summary>
+    public static string Key(string content, int pixelWidth, int pixelHeight)
+    {
+        var bytes = Encoding.UTF8.GetBytes($"v{Version}\n{pixelWidth}x{pixelHeight}\n{content}");
+        return Convert.ToHexStringLower(SHA256.HashData(bytes));
+    }
+
+    public string PathOf(string key) => System.IO.Path.Combine(Folder, key + ".pic");
+
+    /// <summary>The pixels kept under <paramref name="key"/>, or null when there is no good entry (a bad one is removed).</summary>
+    public byte[]? TryLoad(string key, int pixelWidth, int pixelHeight, string pictureName)
+    {
+        var path = PathOf(key);
+        byte[] file;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        var pixels = Decode(file, key, pixelWidth, pixelHeight);
+        if (pixels != null) return pixels;
+        Log.Warning($"picture cache entry of '{pictureName}' was damaged or out of date; drawing it again");
+        try { File.Delete(path); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    /// <summary>Keeps the pixels under <paramref name="key"/> (written aside, then moved into place). Failures only cost the saving.</summary>
+    public void Store(string key, int pixelWidth, int pixelHeight, byte[] rgba)
+    {
+        var path = PathOf(key);
+        var tmp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var packed = new MemoryStream();
+                using (var z = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(rgba);
+                Span<byte> header = stackalloc byte[HeaderSize];
+                BitConverter.TryWriteBytes(header, Magic);
+                BitConverter.TryWriteBytes(header[4..], Version);
+                Convert.FromHexString(key).AsSpan(0, 32).CopyTo(header[8..]);
+                BitConverter.TryWriteBytes(header[40..], pixelWidth);
+                BitConverter.TryWriteBytes(header[44..], pixelHeight);
+                BitConverter.TryWriteBytes(header[48..], packed.Length);
+                BitConverter.TryWriteBytes(header[56..], Checksum(rgba));
+                fs.Write(header);
+                packed.Position = 0;
+                packed.CopyTo(fs);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Once("picture-cache-write", LogLevel.Warning, $"pictures cannot be kept in '{Folder}': {ex.Message}");
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private static byte[]? Decode(byte[] file, string key, int w, int h)
+    {
+        if (file.Length < HeaderSize) return null;
+        var span = file.AsSpan();
+        if (BitConverter.ToUInt32(span) != Magic || BitConverter.ToInt32(span[4..]) != Version) return null;
+        if (!span.Slice(8, 32).SequenceEqual(Convert.FromHexString(key).AsSpan(0, 32))) return null;
+        if (BitConverter.ToInt32(span[40..]) != w || BitConverter.ToInt32(span[44..]) != h) return null;
+        long packed = BitConverter.ToInt64(span[48..]);
+        ulong sum = BitConverter.ToUInt64(span[56..]);
+        if (packed != file.Length - HeaderSize) return null;
+        var pixels = new byte[(long)w * h * 4];
+        try
+        {
+            using var z = new ZLibStream(new MemoryStream(file, HeaderSize, (int)packed), CompressionMode.Decompress);
+            int read = 0;
+            while (read < pixels.Length)
+            {
+                int n = z.Read(pixels, read, pixels.Length - read);
+                if (n == 0) return null;
+                read += n;
+            }
+            if (z.ReadByte() != -1) return null;
+        }
+        catch (InvalidDataException) { return null; }
+        return Checksum(pixels) == sum ? pixels : null;
+    }
+
+    /// <summary>A fast 64-bit checksum (FNV-style over eight bytes at a time).</summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 14695981039346656037UL;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (var w in words) h = (h ^ w) * 1099511628211UL;
+        for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 1099511628211UL;
+        return h ^ (ulong)data.Length;
+    }
+}

@@ -1,0 +1,48 @@
+using Tillvane.Engine;
+using Tillvane.Game.Services;
+using Tillvane.Game.Sounds;
+
+namespace Tillvane.Game.Factory;
+
+/// <summary>The factory floor: the conveyor's noise, machines following level changes, and taps that close popups.</summary>
+public sealed class BackGroundController : Behaviour
+{
+    public const float ConveyorVolume = 0.2f;
+
+    protected override void Start() => AudioControl.DPlaySoundInstance(ClipNames.BangChuyen, true, false, ConveyorVolume);
+
+    protected override void Update()
+    {
+        if (!FactoryScenesController.isChangeLevel) return;
+        UpdateLevel();
+        FactoryScenesController.isChangeLevel = false;
+    }
+
+    /// <summary>Every machine takes its kind's level from the registry.</summary>
+    public static void UpdateLevel()
+    {
+        foreach (var m in MachineController.All())
+        {
+            if (!FactoryScenesController.InQueueRange(m.indextMachine)) continue;
+            int level = FactoryScenesController.ListQueue[m.indextMachine];
+            if (m.levelMachine == level) continue;
+            m.DestroyPopup();
+            m.levelMachine = Math.Clamp(level, 1, 4);
+        }
+    }
+
+    public void OnRelease(bool dragged)
+    {
+        if (FactoryScenesController.isHelp) return;
+        FactoryPopups.CollapseAll();
+        if (dragged)
+        {
+            CameraController.isDrag = true;
+            return;
+        }
+        CameraController.isDrag = false;
+        CameraController.IDPosition = 0;
+    }
+
+    protected override void OnDestroy() => AudioControl.StopSound(ClipNames.BangChuyen);
+}
