@@ -147,8 +147,10 @@ public class ShopDialogsTests
     public void The_packages_opened_in_a_mission_stop_its_time_and_give_it_back()
     {
         using var g = MissionGame.Start(MissionGame.Xml(days: 5));
-        DialogInapp.ShowInapp(2);
+        // The "+" by the diamonds of the mission's top bar.
+        g.Host.Tap("CommonObject/Btn_MoreDiamond");
         g.Host.StepSeconds(0.5f);
+        Assert.True(DialogInapp.Instance().Show);
         Assert.Equal(0f, Time.TimeScale);
         g.Host.Back();
         g.Host.StepSeconds(0.5f);
