@@ -1,13 +1,21 @@
-using System.Diagnostics;
 using Tillvane.Bench;
 
 // Benchmarks: "update" (engine frame of 5,000 objects, headless) and "render" (2,000 sprites through
 // our draw list and renderer versus a plain Raylib loop, in one window). No argument runs both.
+// The scene benches below each take their own options (see their files).
+var benches = new SortedDictionary<string, Func<string[], int>>
+{
+    // One line a bench (this block merges as a union of lines).
+    ["farm"] = FarmBench.Run,
+    ["sim"] = SimBench.Run,
+    ["startup"] = StartupBench.Run,
+    ["factory"] = FactoryBench.Run,
+    ["store"] = StoreBench.Run,
+    ["map"] = MapBench.Run,
+};
+
 var mode = args.Length > 0 ? args[0] : "all";
-if (mode == "farm") return FarmBench.Run(args);
-if (mode == "sim") return SimBench.Run(args);
-if (mode == "map") return MapBench.Run(args);
-if (mode == "startup") return StartupBench.Run(args);
+if (benches.TryGetValue(mode, out var bench)) return bench(args);
 if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
     return XvfbRelaunch.Run(args);
 
@@ -15,7 +23,7 @@ if (mode is "update" or "all") UpdateBench.Run();
 if (mode is "render" or "all") RenderBench.Run();
 if (mode is not ("update" or "render" or "all"))
 {
-    Console.Error.WriteLine("usage: Tillvane.Bench [update|render|all|farm [--no-backdrop] [--msaa|--no-msaa]|sim [--draw-list]|map|startup]");
+    Console.Error.WriteLine($"usage: Tillvane.Bench [update|render|all|{string.Join('|', benches.Keys)}] [options of that bench]");
     return 2;
 }
 return 0;

@@ -4,67 +4,66 @@ using System.Globalization;
 namespace Tillvane.Bench;
 
 /// <summary>
-/// Wall time from a process's start to the first frame of the menu that takes a tap (the loading
-/// cover gone), over five fresh starts of the game's own window on an empty data folder; the median.
+/// How long a player waits for the first frame: the game itself started in fresh processes (its own window, its
+/// own data folder kept across the runs, as on a player's machine), for the start screen and for mission 1's
+/// farm. The first run of each starts with an empty data folder (nothing kept yet); the figure is the median of
+/// the five runs after it. "startup --no-picture-cache" draws every picture afresh each time. Last, five starts
+/// of a first-time player (an empty data folder each) timed to the first menu frame that takes a tap.
 /// </summary>
 internal static class StartupBench
 {
     private const int Runs = 5;
-    private const string ReadyPrefix = "ready ms ";
 
     public static int Run(string[] args)
     {
         if (!XvfbRelaunch.HasDisplay()) return XvfbRelaunch.Run(args);
-        if (args.Contains("--once")) return Once();
-        var times = new List<double>();
+        var game = Path.Combine(AppContext.BaseDirectory, "Tillvane.dll");
+        if (!File.Exists(game)) { Console.Error.WriteLine($"no game at {game}"); return 2; }
+        var extra = args.Contains("--no-picture-cache") ? new[] { "--no-picture-cache" } : Array.Empty<string>();
+        foreach (var (name, options) in new[] { ("start-up scene", Array.Empty<string>()), ("mission 1 farm", new[] { "--mission", "1" }) })
+        {
+            var data = Path.Combine(Path.GetTempPath(), $"tillvane-startup-{Environment.ProcessId}-{name.Replace(' ', '-')}");
+            try { Directory.Delete(data, true); } catch (DirectoryNotFoundException) { }
+            double cold = Once(game, data, options.Concat(extra));
+            var ms = Enumerable.Range(0, Runs).Select(_ => Once(game, data, options.Concat(extra))).ToList();
+            var sorted = ms.OrderBy(x => x).ToList();
+            Console.WriteLine($"startup {name}: first run {cold:F0} ms, then {string.Join(", ", ms.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))} ms");
+            Console.WriteLine($"startup {name} first frame ms: median {sorted[Runs / 2]:F0}");
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+
+        var ready = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            var t = Child();
-            if (t == null) { Console.Error.WriteLine("a start did not reach the menu"); return 1; }
-            times.Add(t.Value);
-            Console.WriteLine($"startup run {i + 1}: {t.Value:F0} ms");
+            var data = Path.Combine(Path.GetTempPath(), $"tillvane-startup-{Environment.ProcessId}-menu-{i}");
+            try { Directory.Delete(data, true); } catch (DirectoryNotFoundException) { }
+            ready.Add(Once(game, data, extra.Append("--quit-when-ready"), "menu ready"));
+            try { Directory.Delete(data, true); } catch (IOException) { }
         }
-        times.Sort();
-        Console.WriteLine($"startup ms to the interactive menu: median {times[Runs / 2]:F0} (min {times[0]:F0}, max {times[^1]:F0}, {Runs} starts)");
+        var inOrder = ready.OrderBy(x => x).ToList();
+        Console.WriteLine($"startup to the interactive menu: {string.Join(", ", ready.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)))} ms (fresh data folder each)");
+        Console.WriteLine($"startup interactive menu ms: median {inOrder[Runs / 2]:F0}");
         return 0;
     }
 
-    private static double? Child()
+    /// <summary>One start of the game to its first frame, as the game reports it (from its process's start).</summary>
+    private static double Once(string game, string data, IEnumerable<string> options, string report = "first frame")
     {
-        var self = Environment.ProcessPath!;
-        var psi = new ProcessStartInfo(self) { UseShellExecute = false, RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
-        psi.ArgumentList.Add("startup");
-        psi.ArgumentList.Add("--once");
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var how = report == "first frame" ? new[] { "--report-start" } : Array.Empty<string>();
+        foreach (var a in new[] { game, "--data-dir", data, "--seed", "1", "--lang", "English" }.Concat(how).Concat(options)) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
-        double? ready = null;
-        string? line;
-        while ((line = p.StandardOutput.ReadLine()) != null)
-            if (line.StartsWith(ReadyPrefix, StringComparison.Ordinal))
-                ready = double.Parse(line[ReadyPrefix.Length..], CultureInfo.InvariantCulture);
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        string output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        return ready;
-    }
-
-    /// <summary>One start of the game as a player starts it (fresh data folder), quitting at the first interactive menu frame.</summary>
-    private static int Once()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "tillvane-startup-bench-" + Environment.ProcessId);
-        try
+        foreach (var line in output.Split('\n'))
         {
-            var args = Tillvane.Desktop.LaunchArgs.Parse(["--data-dir", dir, "--quit-when-ready"]);
-            using var host = new Tillvane.Desktop.DesktopHost(args);
-            int code = host.Run();
-            if (host.ReadyAt is { } at)
-            {
-                using var me = Process.GetCurrentProcess();
-                Console.WriteLine(ReadyPrefix + (at - me.StartTime.ToUniversalTime()).TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
-            }
-            return code;
+            int at = line.IndexOf(" after ", StringComparison.Ordinal);
+            if (!line.StartsWith(report, StringComparison.Ordinal) || at < 0) continue;
+            var number = line[(at + 7)..].Split(' ')[0];
+            if (double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms)) return ms;
         }
-        finally
-        {
-            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        throw new InvalidOperationException($"the game did not report '{report}':\n" + output);
     }
 }

@@ -20,8 +20,8 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(LaunchArgs args) { this.args = args; }
 
-    /// <summary>When the menu first took taps (UTC), with --quit-when-ready.</summary>
-    public DateTime? ReadyAt { get; private set; }
+    /// <summary>Milliseconds from the process's start to the first menu frame that took taps, with --quit-when-ready.</summary>
+    public double? ReadyMs { get; private set; }
 
     public int Run()
     {
@@ -29,17 +29,7 @@ public sealed class DesktopHost : IDisposable
         var settings = DesktopSettings.Load(args.DataDir!);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
-        // A size asked for on the command line wins over the one the game last closed with.
-        bool keptSize = !args.SizeGiven && !screenshotMode && settings.WindowWidth is >= 320 && settings.WindowHeight is >= 180;
-        Raylib.InitWindow(keptSize ? settings.WindowWidth!.Value : args.Width, keptSize ? settings.WindowHeight!.Value : args.Height, "Tillvane");
-        windowOpen = true;
-        Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
-        if (!screenshotMode) Raylib.SetTargetFPS(60);
-        bool fullscreen = settings.Fullscreen && !screenshotMode;
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        int windowW = Raylib.GetScreenWidth(), windowH = Raylib.GetScreenHeight();
-
+        // The game is installed and its font packed while the window opens (opening it takes a good part of a start).
         audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
         runtime = new Runtime(new RuntimeOptions
         {
@@ -56,13 +46,33 @@ public sealed class DesktopHost : IDisposable
         TillvaneGame.Install(runtime, launch);
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
         // Clips are synthesised when first played: building them all cost a start a good half second.
+        marks.Add(("game installed", Since()));
+        var texts = Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts).ToList();
+        var fontFile = args.Font ?? settings.Font;
+        // Raylib warns about every tall glyph even though the packer fits them.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var packing = Task.Run(() => FontSet.Pack(fontFile, texts));
+        // A size asked for on the command line wins over the one the game last closed with.
+        bool keptSize = !args.SizeGiven && !screenshotMode && settings.WindowWidth is >= 320 && settings.WindowHeight is >= 180;
+        Raylib.InitWindow(keptSize ? settings.WindowWidth!.Value : args.Width, keptSize ? settings.WindowHeight!.Value : args.Height, "Tillvane");
+        marks.Add(("window", Since()));
+        windowOpen = true;
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        if (!screenshotMode) Raylib.SetTargetFPS(60);
+        bool fullscreen = settings.Fullscreen && !screenshotMode;
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        int windowW = Raylib.GetScreenWidth(), windowH = Raylib.GetScreenHeight();
 
-        fonts = new FontSet(args.Font ?? settings.Font, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
+        fonts = new FontSet(packing.GetAwaiter().GetResult());
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         runtime.TextMeasurer = fonts;
         textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
+        marks.Add(("fonts", Since()));
         runtime.Boot(TillvaneGame.FirstScene(launch));
+        marks.Add(("scene built", Since()));
 
         bool seenFocus = false;
         int frame = 0;
@@ -88,6 +98,7 @@ public sealed class DesktopHost : IDisposable
             frame++;
 
             textures.BeforePaint(runtime.DrawList);
+            if (frame == 1) marks.Add(("pictures", Since()));
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
             if (screenshotMode && frame >= args.Frames)
@@ -102,7 +113,8 @@ public sealed class DesktopHost : IDisposable
             if (args.ReportStart && frame == 1) ReportStart();
             if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
             {
-                ReadyAt = DateTime.UtcNow;
+                ReadyMs = Since();
+                Console.WriteLine($"menu ready after {ReadyMs:F0} ms");
                 break;
             }
         }
@@ -126,11 +138,16 @@ public sealed class DesktopHost : IDisposable
         input.PointerHeld = phase == 0;
     }
 
+    private readonly List<(string What, double Ms)> marks = new();
+
+    /// <summary>Milliseconds since the process started.</summary>
+    private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
     private void ReportStart()
     {
-        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {since.TotalMilliseconds:F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {Since():F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {m.Ms:F0}")));
         Platform.Quit();
     }
 

@@ -418,8 +418,8 @@ def background():
     for i in range(16):
         svg.add('<path d="M%d 70 h80 v26 q-20 16 -40 0 q-20 16 -40 0 Z" fill="%s" stroke="%s" stroke-width="3" stroke-linejoin="round"/>' % (i * 80, C["red"][1] if i % 2 == 0 else C["cream"][0], OUTLINE))
     # queue lanes: soft rugs in front of the counters
-    for r, (y, x1) in enumerate(((575, 920), (455, 860), (335, 800))):
-        svg.add('<rect x="%d" y="%d" width="%d" height="26" rx="13" fill="%s" opacity="0.35"/>' % (x1 - 700, y - 8, 700, C["red"][0]))
+    for r, (y, x1) in enumerate(((585, 920), (455, 860), (325, 800))):
+        svg.add('<rect x="%d" y="%d" width="%d" height="30" rx="15" fill="%s" opacity="0.3"/>' % (x1 - 660, y - 18, 660, C["red"][0]))
     return svg.text()
 
 

@@ -216,6 +216,7 @@ public sealed class TextureCache : IDisposable
     {
         if (found is not { } f) return null;
         var (pic, source, w, h) = f;
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var disk = Disk;
         string? key = disk != null && source is IPictureContent c && c.ContentOf(pic.Path) is { } content ? PictureDiskCache.Key(content, w, h) : null;
         byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path) : null;
@@ -230,6 +231,7 @@ public sealed class TextureCache : IDisposable
             if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return null; }
             if (key != null) disk!.Store(key, w, h, pixels);
         }
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels) };
         if (!r.Opaque)
         {
@@ -241,6 +243,7 @@ public sealed class TextureCache : IDisposable
             if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
             else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG produce {pic.Path} {w}x{h} load {(t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency:F1} analyse {System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalMilliseconds:F1}");
         return r;
     }
 
@@ -302,20 +305,27 @@ public sealed class TextureCache : IDisposable
         }
         if (todo.Count == 0) return;
         var found = todo.Select(Find).ToArray();
-        var rasters = new Raster?[todo.Count];
         var sw = System.Diagnostics.Stopwatch.StartNew();
-        Parallel.For(0, todo.Count, k => rasters[k] = Produce(todo[k], found[k]));
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
+        // On every core; each is uploaded as soon as it is ready, so only the pictures in flight hold pixels.
+        var jobs = new Task<Raster?>[todo.Count];
+        for (int k = 0; k < todo.Count; k++)
+        {
+            int id = todo[k];
+            var f = found[k];
+            jobs[k] = Task.Run(() => Produce(id, f));
+        }
         long made = 0;
         for (int k = 0; k < todo.Count; k++)
         {
+            var r = jobs[k].GetAwaiter().GetResult();
+            jobs[k] = null!;
             EnsureSize(todo[k]);
             if (state[todo[k]]) continue;
             state[todo[k]] = true;
-            made += rasters[k] is { } r ? (long)r.W * r.H * 4 : 0;
-            textures[todo[k]] = Upload(todo[k], rasters[k]);
-            rasters[k] = null;
+            made += r is { } x ? (long)x.W * x.H * 4 : 0;
+            textures[todo[k]] = Upload(todo[k], r);
         }
+        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
         ReleasePixels(made);
     }
 

@@ -17,27 +17,53 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     private readonly bool owned;
     private readonly Dictionary<string, string> normalised = new(StringComparer.Ordinal);
 
-    public FontSet(string? preferredFile, IEnumerable<string> texts)
+    /// <summary>The font's glyphs rasterised and packed, not yet on the GPU: made on any thread, even before the window opens.</summary>
+    public sealed unsafe class Packed
     {
+        internal string? File;
+        internal int Glyphs;
+        internal Font Small, Large;
+        internal Image SmallAtlas, LargeAtlas;
+    }
+
+    /// <summary>Rasterises and packs every glyph the texts use (no window needed; call from a worker while the window opens).</summary>
+    public static Packed Pack(string? preferredFile, IEnumerable<string> texts)
+    {
+        var packed = new Packed();
         var file = FontLocator.Find(preferredFile);
-        if (file != null)
+        if (file == null) return packed;
+        var cps = FontLocator.Codepoints(texts);
+        var data = System.IO.File.ReadAllBytes(file);
+        (packed.Small, packed.SmallAtlas) = PackSize(data, SmallSize, cps);
+        (packed.Large, packed.LargeAtlas) = PackSize(data, LargeSize, cps);
+        packed.File = file;
+        packed.Glyphs = cps.Length;
+        return packed;
+    }
+
+    public FontSet(string? preferredFile, IEnumerable<string> texts) : this(PackQuietly(preferredFile, texts)) { }
+
+    // Raylib warns about every tall glyph even though the packer below fits them.
+    private static Packed PackQuietly(string? preferredFile, IEnumerable<string> texts)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try { return Pack(preferredFile, texts); }
+        finally { Raylib.SetTraceLogLevel(TraceLogLevel.Warning); }
+    }
+
+    /// <summary>Puts packed glyphs on the GPU (main thread, window open).</summary>
+    public FontSet(Packed packed)
+    {
+        if (packed.File != null && packed.Small.GlyphCount > 0 && packed.Large.GlyphCount > 0)
         {
-            var cps = FontLocator.Codepoints(texts);
-            var data = File.ReadAllBytes(file);
-            // Raylib warns about every tall glyph even though the packer below fits them.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            small = LoadPacked(data, SmallSize, cps);
-            large = LoadPacked(data, LargeSize, cps);
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (small.GlyphCount > 0 && large.GlyphCount > 0)
-            {
-                owned = true;
-                Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
-                Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
-                FilePath = file;
-                Log.Info($"font: {file} ({cps.Length} glyphs)");
-                return;
-            }
+            small = Upload(packed.Small, packed.SmallAtlas);
+            large = Upload(packed.Large, packed.LargeAtlas);
+            owned = true;
+            Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
+            FilePath = packed.File;
+            Log.Info($"font: {packed.File} ({packed.Glyphs} glyphs)");
+            return;
         }
         small = large = Raylib.GetFontDefault();
         Log.Warning("no TrueType font found; using Raylib's built-in font (Vietnamese letters will not show)");
@@ -49,7 +75,7 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     /// Loads glyphs into an atlas packed by their real sizes: capitals with stacked Vietnamese marks
     /// (Ậ, Ệ, Ộ) are taller than the font size and would overlap in Raylib's default row packing.
     /// </summary>
-    private static unsafe Font LoadPacked(byte[] data, int size, int[] codepoints)
+    private static unsafe (Font, Image) PackSize(byte[] data, int size, int[] codepoints)
     {
         GlyphInfo* glyphs;
         fixed (byte* d = data)
@@ -59,18 +85,23 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         const int padding = 4;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 1);
-        var font = new Font
+        // Drawing needs only the atlas and the rectangles: the glyphs' own pictures can go.
+        for (int i = 0; i < codepoints.Length; i++)
         {
-            BaseSize = size,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-        };
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
+        return (font, atlas);
+    }
+
+    private static Font Upload(Font font, Image atlas)
+    {
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         return font;
     }
+
     public bool IsFallback => !owned;
 
     /// <summary>Window pixels per screen unit; picks the raster size that suits the text's size on the window.</summary>

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Tillvane.Engine;
@@ -15,7 +14,8 @@ public sealed class PictureDiskCache
 {
     private const uint Magic = 0x43505654; // "TVPC"
     private const int Version = 1;
-    private const int HeaderSize = 4 + 4 + 32 + 4 + 4 + 8 + 8;
+    private const int KeyBytes = 16;
+    private const int HeaderSize = 4 + 4 + KeyBytes + 4 + 4 + 8 + 8;
 
     public PictureDiskCache(string folder) { Folder = folder; }
 
@@ -24,8 +24,13 @@ public sealed class PictureDiskCache
     /// <summary>The entry name for a picture's content drawn at a pixel size.</summary>
     public static string Key(string content, int pixelWidth, int pixelHeight)
     {
+        // Not a cryptographic hash on purpose: loading the system's crypto library costs a start more than all the
+        // hashing; 128 bits keep two drawings from sharing a name, and the entry holds its key again.
         var bytes = Encoding.UTF8.GetBytes($"v{Version}\n{pixelWidth}x{pixelHeight}\n{content}");
-        return Convert.ToHexStringLower(SHA256.HashData(bytes));
+        Span<byte> key = stackalloc byte[KeyBytes];
+        BitConverter.TryWriteBytes(key, Hash(bytes, 14695981039346656037UL));
+        BitConverter.TryWriteBytes(key[8..], Hash(bytes, 0x9E3779B97F4A7C15UL));
+        return Convert.ToHexStringLower(key);
     }
 
     public string PathOf(string key) => System.IO.Path.Combine(Folder, key + ".pic");
@@ -63,11 +68,11 @@ public sealed class PictureDiskCache
                 Span<byte> header = stackalloc byte[HeaderSize];
                 BitConverter.TryWriteBytes(header, Magic);
                 BitConverter.TryWriteBytes(header[4..], Version);
-                Convert.FromHexString(key).AsSpan(0, 32).CopyTo(header[8..]);
-                BitConverter.TryWriteBytes(header[40..], pixelWidth);
-                BitConverter.TryWriteBytes(header[44..], pixelHeight);
-                BitConverter.TryWriteBytes(header[48..], packed.Length);
-                BitConverter.TryWriteBytes(header[56..], Checksum(rgba));
+                Convert.FromHexString(key).AsSpan(0, KeyBytes).CopyTo(header[8..]);
+                BitConverter.TryWriteBytes(header[(8 + KeyBytes)..], pixelWidth);
+                BitConverter.TryWriteBytes(header[(12 + KeyBytes)..], pixelHeight);
+                BitConverter.TryWriteBytes(header[(16 + KeyBytes)..], packed.Length);
+                BitConverter.TryWriteBytes(header[(24 + KeyBytes)..], Checksum(rgba));
                 fs.Write(header);
                 packed.Position = 0;
                 packed.CopyTo(fs);
@@ -86,10 +91,10 @@ public sealed class PictureDiskCache
         if (file.Length < HeaderSize) return null;
         var span = file.AsSpan();
         if (BitConverter.ToUInt32(span) != Magic || BitConverter.ToInt32(span[4..]) != Version) return null;
-        if (!span.Slice(8, 32).SequenceEqual(Convert.FromHexString(key).AsSpan(0, 32))) return null;
-        if (BitConverter.ToInt32(span[40..]) != w || BitConverter.ToInt32(span[44..]) != h) return null;
-        long packed = BitConverter.ToInt64(span[48..]);
-        ulong sum = BitConverter.ToUInt64(span[56..]);
+        if (key.Length != KeyBytes * 2 || !span.Slice(8, KeyBytes).SequenceEqual(Convert.FromHexString(key))) return null;
+        if (BitConverter.ToInt32(span[(8 + KeyBytes)..]) != w || BitConverter.ToInt32(span[(12 + KeyBytes)..]) != h) return null;
+        long packed = BitConverter.ToInt64(span[(16 + KeyBytes)..]);
+        ulong sum = BitConverter.ToUInt64(span[(24 + KeyBytes)..]);
         if (packed != file.Length - HeaderSize) return null;
         var pixels = new byte[(long)w * h * 4];
         try
@@ -106,6 +111,19 @@ public sealed class PictureDiskCache
         }
         catch (InvalidDataException) { return null; }
         return Checksum(pixels) == sum ? pixels : null;
+    }
+
+    private static ulong Hash(ReadOnlySpan<byte> data, ulong seed)
+    {
+        ulong h = seed;
+        foreach (var b in data)
+        {
+            h = (h ^ b) * 1099511628211UL;
+            h ^= h >> 29;
+        }
+        h ^= (ulong)data.Length;
+        h *= 0xBF58476D1CE4E5B9UL;
+        return h ^ (h >> 31);
     }
 
     /// <summary>A fast 64-bit checksum (FNV-style over eight bytes at a time).</summary>

@@ -101,7 +101,8 @@ public static class DialogSettingBuilder
         script.lbTitle = title;
         script.lbPage = page;
         script.lbCount = count;
-        HudWidgets.IconButton("Previous", main, new Vector2(-150, -185), 70, HudPictures.Play, Palette.ButtonGreen, script.Previous).GameObject.LocalScale = new Vector2(-1, 1);
+        var previous = HudWidgets.IconButton("Previous", main, new Vector2(-150, -185), 70, HudPictures.Play, Palette.ButtonGreen, script.Previous);
+        previous.GameObject.FindChild("Icon")!.GetRequired<Sprite>().FlipX = true;
         HudWidgets.IconButton("Next", main, new Vector2(150, -185), 70, HudPictures.Play, Palette.ButtonGreen, script.Next);
         HudWidgets.PictureButton("Close", main, new Vector2(352, 212), new Vector2(62, 62), MapPictures.Close, script.CloseButton);
         return script;

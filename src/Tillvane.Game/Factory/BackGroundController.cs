@@ -11,8 +11,14 @@ public sealed class BackGroundController : Behaviour
 
     protected override void Start() => AudioControl.DPlaySoundInstance(ClipNames.BangChuyen, true, false, ConveyorVolume);
 
+    /// <summary>In a developer start, M puts two of each of the mission's materials into the stock (to try recipes).</summary>
+    public const Key StockKey = Key.M;
+
     protected override void Update()
     {
+        if (MissionPlay.DeveloperKeys.Enabled && Input.GetKeyDown(StockKey))
+            foreach (var b in Missions.MissionData.farmDataMission.breedsFarm)
+                if (b.idBreed is >= 1 and <= 9) MissionPlay.CommonObjectScript.arrayMaterials[b.idBreed - 1] += 2;
         if (!FactoryScenesController.isChangeLevel) return;
         UpdateLevel();
         FactoryScenesController.isChangeLevel = false;
@@ -33,7 +39,7 @@ public sealed class BackGroundController : Behaviour
 
     public void OnRelease(bool dragged)
     {
-        if (FactoryScenesController.isHelp) return;
+        if (FactoryScenesController.TutorialRunning) return;
         FactoryPopups.CollapseAll();
         if (dragged)
         {

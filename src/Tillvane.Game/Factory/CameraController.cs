@@ -31,7 +31,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (CommonObjectScript.isViewPoppup || FactoryScenesController.isHelp || isDrag) return;
+        if (CommonObjectScript.isViewPoppup || FactoryScenesController.TutorialRunning || isDrag) return;
         var target = FactoryLayout.CameraTarget(IDPosition);
         targetPosition = new Vector3(target, -10f);
         var d = target - Camera.Position;
@@ -42,7 +42,7 @@ public sealed class CameraController : Behaviour
     /// <summary>The finger moved by <paramref name="uiDelta"/>; once past the click slop the camera follows it.</summary>
     public void DragBy(Vector2 uiDelta, bool pastSlop)
     {
-        if (CommonObjectScript.isViewPoppup || FactoryScenesController.isHelp || Time.TimeScale == 0f) return;
+        if (CommonObjectScript.isViewPoppup || FactoryScenesController.TutorialRunning || Time.TimeScale == 0f) return;
         if (pastSlop) isDrag = true;
         if (!isDrag || !pastSlop) return;
         step = uiDelta / Screen.WorldUnit;

@@ -40,7 +40,7 @@ public sealed class ClickBackGround : Behaviour
 
     public void OnPress()
     {
-        if (CommonObjectScript.isViewPoppup || FactoryScenesController.isHelp) return;
+        if (CommonObjectScript.isViewPoppup || FactoryScenesController.TutorialRunning) return;
         popupWasOpen = GameObject.FindChild(FactoryLayout.PopupName) is { IsDestroyed: false };
         if (!isUnLock) return;
         FactoryPopups.DestroyAll();
@@ -49,7 +49,7 @@ public sealed class ClickBackGround : Behaviour
 
     public void OnRelease(bool dragged)
     {
-        if (CommonObjectScript.isViewPoppup || FactoryScenesController.isHelp) return;
+        if (CommonObjectScript.isViewPoppup || FactoryScenesController.TutorialRunning) return;
         if (dragged)
         {
             CameraController.isDrag = true;

@@ -59,6 +59,16 @@ public static class FactoryLayout
         _ => Vector2.Zero,
     };
 
+    /// <summary>
+    /// The queue display sits under its machine, or over the popup when the machine shows low on the
+    /// screen once the camera is there (the mission display's buttons cover the bottom).
+    /// </summary>
+    public static Vector2 QueueOffset(int position, Vector2 machineAt) =>
+        machineAt.Y - CameraTarget(position).Y < -0.8f ? new Vector2(0, 2.3f) : new Vector2(0, -1.2f);
+
+    /// <summary>The recipe frame stands beside the machine, clear of its popup and queue.</summary>
+    public static readonly Vector2 RecipeOffset = new(2.3f, 0.5f);
+
     public static readonly Vector2 DragLimit = new(1.7f, 1.1f);
     public const float GlideSpeed = 4f;
     public static readonly Vector2 MissionOneStart = new(0f, -0.33f);

@@ -49,7 +49,7 @@ public abstract class FactoryPanel : Behaviour
 
     public void CancelButton_Click()
     {
-        if (!IsShowing || FactoryScenesController.isHelp) return;
+        if (!IsShowing || FactoryScenesController.TutorialRunning) return;
         AudioControl.DPlaySound(ClipNames.Click1);
         Close();
     }

@@ -67,6 +67,12 @@ public class FactoryScenesController : Behaviour
 
     private static List<ProductForMachine>[] NewAllowed() => [new(), new(), new(), new()];
 
+    /// <summary>
+    /// The factory tutorial holds the floor only while the mission's tutorial mode lasts: when the mode
+    /// ends (its steps done, or no tutorial to run), the factory is the player's again.
+    /// </summary>
+    public static bool TutorialRunning => isHelp && CommonObjectScript.isGuide;
+
     /// <summary>The factory text table of the profile's language.</summary>
     public static TextTable Texts => languageHungBV ??= LanguageTables.Factory();
 

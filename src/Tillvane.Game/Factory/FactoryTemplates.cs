@@ -221,10 +221,10 @@ public static class FactoryTemplates
         for (int i = 0; i < n; i++)
         {
             float angle = (90f + (i - (n - 1) / 2f) * -40f) * MathF.PI / 180f;
-            var at = new Vector2(MathF.Cos(angle) * 150f, MathF.Sin(angle) * 120f + 10f);
+            var at = new Vector2(MathF.Cos(angle) * 150f, MathF.Sin(angle) * 100f - 10f);
             view.listButtonView.Add(PopupButton(popup, "Button" + i, at, 92));
         }
-        var sell = Ui.Picture("Sell", popup, FactoryPictures.Sell, new Vector2(-150, -110), new Vector2(70)).GameObject;
+        var sell = Ui.Picture("Sell", popup, FactoryPictures.Sell, new Vector2(-190, -50), new Vector2(70)).GameObject;
         sell.Hittable = true;
         sell.LocalScale = new Vector2(-1f, 1f);
         var sellScript = sell.AddComponent<ButtonSellMachineController>();
@@ -294,7 +294,7 @@ public static class FactoryTemplates
     {
         int slots = m.Capacity;
         const float slot = 46f;
-        var node = UiNode(FactoryLayout.QueueName, m.GameObject, new Vector2(0, -1.2f));
+        var node = UiNode(FactoryLayout.QueueName, m.GameObject, FactoryLayout.QueueOffset(m.idMachinePosition, m.Position));
         node.Layer = PanelMotion.LayerFor(m.GameObject, FactoryLayout.PopupLayer);
         float width = slots * slot + 40f + 80f;
         var back = Ui.Picture("Back", node, HudPictures.Plate, new Vector2(0, -6), new Vector2(width, 118)).GameObject;
@@ -340,7 +340,7 @@ public static class FactoryTemplates
     public static GameObject RecipeFrame(MachineController m, ProductInfomation product)
     {
         var mats = product.Materials().ToList();
-        var node = UiNode(FactoryLayout.RecipeName, m.GameObject, new Vector2(0, 2.55f));
+        var node = UiNode(FactoryLayout.RecipeName, m.GameObject, FactoryLayout.RecipeOffset);
         node.Name = FactoryLayout.RecipeName;
         node.Layer = PanelMotion.LayerFor(m.GameObject, FactoryLayout.PopupLayer + 1);
         float h = 70 + mats.Count * 64;

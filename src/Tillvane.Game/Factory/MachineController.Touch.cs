@@ -15,13 +15,13 @@ public partial class MachineController
         popupWasOpen = GameObject.FindChild(FactoryLayout.PopupName) is { IsDestroyed: false };
         if (isFail) return;
         FactoryScenesController.nameClick = ButtonViewController.MachineClick;
-        if (!FactoryScenesController.isHelp) FactoryPopups.DestroyAll();
+        if (!FactoryScenesController.TutorialRunning) FactoryPopups.DestroyAll();
     }
 
     /// <summary>Release: a drag moves the camera; a tap repairs or opens the popup (a second tap closes it).</summary>
     public void OnRelease(bool dragged)
     {
-        if (!InFactory || CommonObjectScript.isViewPoppup || FactoryScenesController.isHelp) return;
+        if (!InFactory || CommonObjectScript.isViewPoppup || FactoryScenesController.TutorialRunning) return;
         if (dragged)
         {
             CameraController.isDrag = true;

@@ -78,7 +78,7 @@ public sealed class ProductController : Behaviour
     private void Arrive()
     {
         GameObject.Destroy(GameObject);
-        if (!FactoryScenesController.isHelp || VariableSystem.mission != 1 || tutorialEnded) return;
+        if (!FactoryScenesController.TutorialRunning || VariableSystem.mission != 1 || tutorialEnded) return;
         tutorialEnded = true;
         FactoryScenesController.isHelp = false;
         MissionStart.LoadScene(SceneNames.Farm);

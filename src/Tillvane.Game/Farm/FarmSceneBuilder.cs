@@ -20,8 +20,9 @@ public static class FarmSceneBuilder
     public static void Build(Scene scene)
     {
         FarmTemplates.RegisterAll();
-        // Harvest icons, new crops and animals show up mid-play: the window prepares their pictures now.
-        Resources.Expect(FarmPictures.All.Append(PicturePaths.Diamond));
+        // Harvest icons, the item frame's icons and the effects show up mid-play: the window prepares their pictures now.
+        Resources.Expect(Enumerable.Range(1, FarmPictures.Breeds.Count).SelectMany(id => new[] { FarmPictures.Material(id), FarmPictures.Icon(id) })
+            .Concat([FarmPictures.Gold, FarmPictures.Medicine, FarmPictures.Shovel, PicturePaths.Diamond]));
         // The first farm state of a mission lives on; this copy steps aside when one exists.
         FarmCenterScript.CreateStateObject();
 

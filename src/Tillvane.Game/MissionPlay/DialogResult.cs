@@ -172,7 +172,7 @@ public sealed class DialogResult : Behaviour
         SetText("LbStar2", DString.ConvertToMoneyString(MissionData.starMission.twoStar));
         SetText("LbStar3", DString.ConvertToMoneyString(MissionData.starMission.threeStar));
         SetText("Score/Label", DString.ConvertToMoneyString(CommonObjectScript.dollar));
-        if (missionFail.FindChild("Label")?.GetComponent<Label>() is { } stamp) LabelFit.Set(stamp, L[K.Incomplete], 40f, 250f);
+        if (missionFail.FindChild("Label")?.GetComponent<Label>() is { } stamp) LabelFit.Set(stamp, L[K.Incomplete], 34f, 210f);
     }
 
     // A caption sits on the object itself; its value (if any) on the child "Label".

@@ -20,6 +20,11 @@ public static class ResultDialogsBuilder
     private static readonly Rgba Cover = new(Palette.Outline.R, Palette.Outline.G, Palette.Outline.B, 170);
 
     /// <summary>Builds both dialogs; returns the result.</summary>
+    public static readonly Vector2 FailStampAt = new(0, 207);
+    public static readonly Vector2 FailStampSize = new(250, 102);
+    /// <summary>Turned clockwise, so its lower corner sits over the short right label, not the two-line left one.</summary>
+    public const float FailStampTurn = -4f;
+
     public static GameObject Build(GameObject parent)
     {
         RegisterTemplate();
@@ -108,10 +113,10 @@ public static class ResultDialogsBuilder
         Ui.Button("Ok", main, new Vector2(150, -250), "", script.OkButton, size: ButtonSize, fontSize: 32, tint: Palette.ButtonGreen);
         Ui.Button("TryAgain", main, new Vector2(-150, -250), "", script.TryAgainButton, PicturePaths.ButtonOrange, ButtonSize, 32, Palette.White);
 
-        // Stamped over the empty star slots when the mission failed.
-        var fail = Ui.Picture("MissionFail", main, TargetPictures.FailStamp, new Vector2(0, 196)).GameObject;
-        fail.LocalRotation = 10f;
-        Ui.Text("Label", fail, "", new Vector2(0, 2), 40, Palette.WarningRed);
+        // Stamped over the empty star slots when the mission failed, clear of the star labels under them.
+        var fail = Ui.Picture("MissionFail", main, TargetPictures.FailStamp, FailStampAt, FailStampSize).GameObject;
+        fail.LocalRotation = FailStampTurn;
+        Ui.Text("Label", fail, "", new Vector2(0, 2), 34, Palette.WarningRed);
         fail.SetActive(false);
 
         script.bgMain = main;

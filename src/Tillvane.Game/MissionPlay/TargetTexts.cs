@@ -13,41 +13,44 @@ public static class TargetTexts
 {
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The noun alone, singular for one in English (the count is written apart).</summary>
+    private static string Noun(TextTable L, int count, string key) => TargetWords.Count(L, count, key)[(N(count).Length + 1)..];
+
     /// <summary>Money (typeShow 1) or customer rating (0).</summary>
     public static string TargetMission(TextTable L, TargetCommon item) => item.typeShow != 0
         ? L[K.Earned] + " " + DString.ConvertToMoneyString(item.getTarget()) + " $"
-        : L[K.Customers_rate_is] + " " + DString.ConvertToMoneyString(item.getTarget()) + " " + L[K.star];
+        : L[K.Customers_rate_is] + " " + DString.ConvertToMoneyString(item.getTarget()) + " " + Noun(L, item.getTarget(), K.star);
 
     /// <summary>Open n plots of a kind (typeShow 1) or upgrade them to a level (0).</summary>
     public static string Field(TextTable L, FieldFarm item) => item.typeShow != 0
-        ? L[K.Open] + " " + N(item.getTarget()) + " " + L[K.FieldKind(item.idField)]
+        ? L[K.Open] + " " + TargetWords.Count(L, item.getTarget(), K.FieldKind(item.idField))
         : L[K.UpgradeFieldKind(item.idField)] + " " + N(item.getTarget());
 
     public static string Breed(TextTable L, BreedFarm item) =>
-        L[K.Harvest] + " " + N(item.getTarget()) + " " + L[K.Breed(item.idBreed)];
+        L[K.Harvest] + " " + TargetWords.Count(L, item.getTarget(), K.Breed(item.idBreed));
 
     /// <summary>Harvests on fields (type 0) or in barns (type 1).</summary>
     public static string BreedCommon(TextTable L, HarverstFarm item, int type) =>
-        L[K.Harvest] + " " + N(item.getTarget()) + " " + L[type == 0 ? K.fields : K.barns];
+        L[K.Harvest] + " " + TargetWords.Count(L, item.getTarget(), type == 0 ? K.fields : K.barns);
 
     public static string MachineUnlockPosition(TextTable L, PositionUnLockInData item) =>
-        L[K.Unlock] + " " + N(item.getTarget()) + " " + L[K.position_put_machine];
+        L[K.Unlock] + " " + TargetWords.Count(L, item.getTarget(), K.position_put_machine);
 
     /// <summary>Buy n machines of a kind (typeShow 1) or upgrade the kind to a level (0).</summary>
     public static string Machine(TextTable L, MachineInData item) => item.typeShow != 0
-        ? L[K.Buy] + " " + N(item.getTarget()) + " " + L[K.Machine(item.iDMachine)] + " "
+        ? L[K.Buy] + " " + TargetWords.Count(L, item.getTarget(), K.Machine(item.iDMachine)) + " "
         : L[K.UpgradeMachine(item.iDMachine)] + " " + N(item.getTarget());
 
     /// <summary>Produce (typeShow 0) or sell (1) n of one product.</summary>
     public static string Product(TextTable L, ProductData item) =>
-        L[item.typeShow == 0 ? K.Produce : K.Sell] + " " + N(item.getTarget()) + " " + L[K.Product(item.idProduct)];
+        L[item.typeShow == 0 ? K.Produce : K.Sell] + " " + TargetWords.Count(L, item.getTarget(), K.Product(item.idProduct));
 
     /// <summary>Products made in all (type 0), sold in all (1), sold with a weather gift (2); any other type has no text.</summary>
     public static string ProductCommon(TextTable L, ItemAbstract item, int type) => type switch
     {
-        0 => L[K.Produce] + " " + N(item.getTarget()) + " " + L[K.products],
-        1 => L[K.Sell] + " " + N(item.getTarget()) + " " + L[K.products],
-        2 => L[K.Sell] + " " + N(item.getTarget()) + " " + L[K.products_with_weather_gift],
+        0 => L[K.Produce] + " " + TargetWords.Count(L, item.getTarget(), K.products),
+        1 => L[K.Sell] + " " + TargetWords.Count(L, item.getTarget(), K.products),
+        2 => L[K.Sell] + " " + TargetWords.Count(L, item.getTarget(), K.products_with_weather_gift),
         _ => "",
     };
 
@@ -55,5 +58,5 @@ public static class TargetTexts
         L[K.Training] + " " + N(item.targetNumber) + " " + L[K.staffs_to_level] + " " + N(item.targetLevel);
 
     public static string Lottery(TextTable L, TownDataMission item) =>
-        L[K.Spin_lucky_wheel_in] + " " + N(item.getTarget()) + " " + L[K.times];
+        L[K.Spin_lucky_wheel_in] + " " + TargetWords.Count(L, item.getTarget(), K.times);
 }

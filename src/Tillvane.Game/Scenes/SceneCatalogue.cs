@@ -16,6 +16,7 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Store, MissionSceneBuilder.BuildStore);
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
+        SceneManager.Register(Store.StorePreview.SceneName, Store.StorePreview.Build);
 
         // Start-up, menu and the mission map.
         SceneManager.Register(SceneNames.LoadingScene, StartupSceneBuilder.Build);

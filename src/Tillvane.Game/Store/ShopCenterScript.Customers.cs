@@ -14,7 +14,7 @@ public partial class ShopCenterScript
     protected override void Update()
     {
         if (duplicate) return;
-        if (isNeedWarning && SceneManager.ActiveSceneName != SceneNames.Store && Common is { } c)
+        if (isNeedWarning && View == null && Common is { } c)
         {
             c.WarningVisible(MissionPlay.Button.Shop);
             isNeedWarning = false;

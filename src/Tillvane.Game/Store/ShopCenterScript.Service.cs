@@ -138,7 +138,7 @@ public partial class ShopCenterScript
         int weights = s.speed + s.health + s.mental;
         // Weights that add up to nothing give no problem rather than a division by zero.
         if (weights <= 0) return s.statement;
-        if (SceneManager.ActiveSceneName != SceneNames.Store) Common?.WarningVisible(MissionPlay.Button.Shop);
+        if (View == null) Common?.WarningVisible(MissionPlay.Button.Shop);
         int r = Rng.Range(0, 10000) % weights;
         if (r < s.speed) return Staff.Sleep;
         if (r < s.speed + s.health) return Staff.Sick;

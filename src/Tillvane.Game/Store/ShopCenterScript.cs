@@ -175,18 +175,18 @@ public partial class ShopCenterScript : Behaviour
         isNeedWarning = false;
     }
 
-    /// <summary>The store scene's customer view while it is shown.</summary>
+    /// <summary>The store scene's customer view while it is shown (looked up once per scene).</summary>
     public CustomerScript? View
     {
         get
         {
             if (view != null && view.GameObject.IsDestroyed) { view = null; viewLooked = false; }
-            if (!viewLooked && SceneManager.ActiveSceneName == SceneNames.Store)
+            if (!viewLooked)
             {
                 view = GameObject.Find(CustomerScript.ObjectPath)?.GetComponent<CustomerScript>();
-                viewLooked = view != null;
+                viewLooked = view != null || !SceneManager.IsLoading;
             }
-            return SceneManager.ActiveSceneName == SceneNames.Store ? view : null;
+            return view;
         }
     }
 

@@ -1,15 +1,15 @@
+using Tillvane.Game.Factory;
+
 namespace Tillvane.Game.Store;
 
-/// <summary>What the store needs to know of a product: its price and its picture, by product index (id - 7).</summary>
+/// <summary>What the store needs to know of a product, by product index (id - 7): its price and its picture, from the factory's tables.</summary>
 public static class StoreProducts
 {
-    public const int Count = 16;
+    public const int Count = ProductInfo.Count;
 
-    /// <summary>Fixed sale price per product index.</summary>
-    public static readonly int[] priceCakes = [75, 80, 82, 83, 83, 70, 70, 82, 70, 72, 71, 76, 70, 75, 74, 77];
+    /// <summary>What a customer pays for the product.</summary>
+    public static int Price(int index) => index is >= 0 and < Count ? ProductInfo.ShopPrice(index + ProductInfo.FirstId) : 0;
 
-    public static int Price(int index) => index is >= 0 and < Count ? priceCakes[index] : 0;
-
-    /// <summary>The product's picture, found by its id (index + 7).</summary>
-    public static string Picture(int index) => "Goods/Product" + (index + 7);
+    /// <summary>The product's picture, found by its id.</summary>
+    public static string Picture(int index) => ProductInfo.Picture(index + ProductInfo.FirstId);
 }

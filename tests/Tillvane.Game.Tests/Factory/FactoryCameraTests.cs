@@ -40,10 +40,13 @@ public class FactoryCameraTests
     }
 
     [Fact]
-    public void In_mission_1_the_camera_starts_at_0_minus_0_33()
+    public void In_mission_1_the_camera_starts_at_0_minus_0_33_and_the_bakery_takes_orders_once_no_tutorial_holds_the_floor()
     {
         using var t = new FactoryTestGame(mission: 1);
         Assert.Equal(new Vector2(0f, -0.33f), Camera.Position);
+        Assert.False(FactoryScenesController.TutorialRunning);
+        t.TapMachine(6);
+        Assert.NotNull(t.Host.Find(t.MachinePath(6) + "/" + FactoryLayout.PopupName));
     }
 
     [Fact]

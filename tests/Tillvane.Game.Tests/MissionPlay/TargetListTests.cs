@@ -15,7 +15,7 @@ public class TargetListTests
         [
             "Open 2 fields",
             "Upgrade fields to level 3",
-            "Open 1 barns",
+            "Open 1 barn",
             "Upgrade ponds to level 2",
             "Harvest 5 tomatoes",
             "Harvest 3 crates of milk",
@@ -24,7 +24,7 @@ public class TargetListTests
             "Unlock 3 machine spots",
             "Upgrade the barbecue grill to level 2",
             "Buy 2 barbecue grills ",
-            "Buy 1 dairy machines ",
+            "Buy 1 dairy machine ",
             "Produce 4 loaves of bread",
             "Produce 9 products",
             "Sell 3 loaves of bread",

@@ -90,8 +90,8 @@ public class StoreArrivalTests
     {
         using var t = new StoreTestGame(request: 2, products: """<Product id="8" numberRequest="0" /><Product id="9" />""");
         var wanted = Enumerable.Range(0, 8).Select(_ => t.Shop.randomProduct()).ToList();
-        Assert.Equal([0, 0], wanted.Take(2));
-        Assert.All(wanted.Skip(2), p => Assert.Contains(p, new[] { 0, 1 }));
+        Assert.Equal([StoreTestGame.Index, StoreTestGame.Index], wanted.Take(2));
+        Assert.All(wanted.Skip(2), p => Assert.Contains(p, new[] { StoreTestGame.Index, 1 }));
         Assert.Equal(0, Tillvane.Game.Missions.MissionData.shopDataMission.listProducts[0].numberRequest);
     }
 }

@@ -61,12 +61,12 @@ public class StoreLifetimeTests
         using var t = new StoreTestGame(staff: 1, stock: 4);
         t.CustomerAt(0);
         t.Host.StepSeconds(5.5f);
-        Assert.Equal(3, CommonObjectScript.arrayProducts[0]);
+        Assert.Equal(3, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
         var first = t.Shop;
         Assert.True(MissionRun.Start(StoreTestGame.Mission, SceneNames.Store));
         Assert.True(t.Host.StepUntil(() => ShopCenterScript.Current is { } s && s != first && t.Host.SceneName == SceneNames.Store, 1200));
         t.Host.Step(2);
-        Assert.Equal(4, CommonObjectScript.arrayProducts[0]);
+        Assert.Equal(4, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
         Assert.True(t.Shop.cusDatas[0, 0].IsEmpty);
         Assert.Single(GameObject.FindGameObjectsWithTag(ShopCenterScript.ObjectTag));
     }

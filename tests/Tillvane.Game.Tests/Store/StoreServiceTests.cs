@@ -26,8 +26,8 @@ public class StoreServiceTests
         Assert.True(t.Shop.cusDatas[0, 0].IsEmpty);
         Assert.Equal(475, CommonObjectScript.dollar);
         Assert.Equal(5, t.Controller.currentStar);
-        Assert.Equal(9, CommonObjectScript.arrayProducts[0]);
-        Assert.Equal(1, t.Shop.productDatas[0].currentNumber);
+        Assert.Equal(9, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
+        Assert.Equal(1, t.Shop.productDatas[StoreTestGame.Index].currentNumber);
         Assert.Equal(1, MissionData.shopDataMission.currentNumber);
         Assert.Contains((11, 1), DialogAchievement.Counted);
         Assert.Equal(["+5", "+75"], t.Floats.Order(StringComparer.Ordinal));
@@ -97,9 +97,9 @@ public class StoreServiceTests
         for (int f = 0; f < 330; f++)
         {
             t.Host.Step();
-            Assert.True(CommonObjectScript.arrayProducts[0] >= 0);
+            Assert.True(CommonObjectScript.arrayProducts[StoreTestGame.Index] >= 0);
         }
-        Assert.Equal(0, CommonObjectScript.arrayProducts[0]);
+        Assert.Equal(0, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
         Assert.Equal(475, CommonObjectScript.dollar);
         Assert.Equal(1, MissionData.shopDataMission.currentNumber);
         // The counter that found nothing left stands again; its customer waits on.
@@ -118,7 +118,7 @@ public class StoreServiceTests
         Assert.True(t.Shop.cusDatas[0, 0].IsEmpty);
         Assert.Equal(Staff.Stand, t.Shop.staffDatas[0].statement);
         Assert.Equal(0f, t.Shop.staffDatas[0].curtimeService);
-        Assert.Equal(3, CommonObjectScript.arrayProducts[0]);
+        Assert.Equal(3, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
         Assert.Equal(400, CommonObjectScript.dollar);
     }
 
@@ -131,6 +131,6 @@ public class StoreServiceTests
         CommonObjectScript.isEndGame = true;
         t.Host.StepSeconds(6f);
         Assert.Equal(400, CommonObjectScript.dollar);
-        Assert.Equal(3, CommonObjectScript.arrayProducts[0]);
+        Assert.Equal(3, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
     }
 }

@@ -59,7 +59,7 @@ public class StoreStaffTests
         Assert.Equal(Staff.Sleep, t.Employees.FigureOf(0)!.GetRequired<Animator>().CurrentState);
         t.CustomerAt(0);
         t.Host.StepSeconds(2f);
-        Assert.Equal(0, CommonObjectScript.arrayProducts[0] - 17); // nobody serves a sleeper
+        Assert.Equal(17, CommonObjectScript.arrayProducts[StoreTestGame.Index]); // nobody serves a sleeper
 
         t.TapStaff(0);
         Assert.Equal("fix_sleep", t.Shop.staffDatas[0].statement);

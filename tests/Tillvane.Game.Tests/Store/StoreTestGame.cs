@@ -11,11 +11,14 @@ namespace Tillvane.Game.Tests.Store;
 
 /// <summary>
 /// A made-up mission that opens in the real store scene: up to three staff hired from the start, one
-/// product (id 7, price 75) in stock, a staff table of plain numbers. Tutorial off (the scene ends it).
+/// product (id 12, fish roast, price 75) in stock, a staff table of plain numbers. Tutorial off (the scene ends it).
 /// </summary>
 public sealed class StoreTestGame : IDisposable
 {
     public const int Mission = 985;
+    public const int ProductId = 12;
+    /// <summary>The product's stock position.</summary>
+    public const int Index = ProductId - 7;
     public const string StaffPanel = "UI Root/PanelStaff/";
 
     /// <summary>Staff of plain numbers: weights (10, 5, 5) per level, no problem unless asked, costs 300 then 100 per level.</summary>
@@ -29,7 +32,7 @@ public sealed class StoreTestGame : IDisposable
     public HeadlessHost Host => G.Host;
 
     /// <param name="staff">How many of staff 1..3 are hired from the start.</param>
-    /// <param name="stock">Units of product 7 in stock at the start.</param>
+    /// <param name="stock">Units of the product in stock at the start.</param>
     public StoreTestGame(int days = 5, int maxCustomer = 0, int staff = 3, int stock = 10, int level = 1, bool sick = false,
         bool weatherGift = false, string? staffTable = null, string products = "", Action? boosters = null,
         float frameTime = 1f / 60f, int seed = 1, string? language = null, int trainingLevel = 2, int request = 50)
@@ -50,7 +53,7 @@ public sealed class StoreTestGame : IDisposable
               <Farm />
               <Factory open="1" />
               <Shop targetSells="5">
-                <Product id="7" startNumber="{stock}" numberRequest="{request}" />
+                <Product id="{ProductId}" startNumber="{stock}" numberRequest="{request}" />
                 {products}
                 <Item startNumber="{(weatherGift ? "True" : "False")}" targetItem="1" />
               </Shop>
@@ -72,7 +75,7 @@ public sealed class StoreTestGame : IDisposable
 
     public void TapStaff(int row) => Host.Tap(StaffPanel + "Staff" + row + "/Hit");
 
-    /// <summary>A customer of the first look (wanting product 7, the only one) joins the queue of <paramref name="row"/>.</summary>
+    /// <summary>A customer of the first look (wanting the fixture's product, the first one) joins the queue of <paramref name="row"/>.</summary>
     public void CustomerAt(int row) => Assert.True(Shop.PlaceCustomer(row, 0));
 
     /// <summary>Texts floating in the store's effects holder now.</summary>
