@@ -80,25 +80,24 @@ internal sealed class SceneBench : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: true));
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) Console.WriteLine($"DBG window {l}");
         Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = !Has("--keep-documents");
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
-        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(dataDir, !Has("--no-picture-cache")) };
+        Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
         Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
-        Dbg("boot");
-        Step(1);
-        Dbg("first frame");
-        for (int i = 0; i < 30; i++) { Step(1); }
-        Dbg("30 frames");
         Step(setup.BootFrames);
     }
 
-    private void Dbg(string what) { if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) Console.WriteLine($"DBG {what} {l} gc {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0} tex {Textures.TextureBytes / 1e6:F0} loaded {Textures.Loaded} bg {Textures.InBackground}"); }
+
+    /// <summary>
+    /// Rasterised pictures are kept across bench runs, as in a player's data folder: the first run rasterises them,
+    /// later ones read them (--no-picture-cache rasterises every time).
+    /// </summary>
+    private static string PictureFolder => Path.Combine(Path.GetTempPath(), "tillvane-bench");
 
     public bool Has(string option) => Args.Contains(option);
 
@@ -134,7 +133,6 @@ internal sealed class SceneBench : IDisposable
             ms.Add(sw.Elapsed.TotalMilliseconds);
         }
         moments.Add((label, ms));
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS") || l.StartsWith("VmHWM")) Console.WriteLine("DBG " + l + $" gc heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:F0} committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0}");
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
     }

@@ -76,10 +76,12 @@ public sealed class RaylibRenderer : IDisposable
         {
             if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
-            if (c.HasClip != clipping || (c.HasClip && c.Clip != current))
+            // A command wholly inside its clip is drawn as it stands: each scissor change flushes the batch.
+            bool clip = c.HasClip && (!clipping || c.Clip != current) ? !Within(BackdropPlan.Rect(in c, textBounds), c.Clip) : c.HasClip;
+            if (clip != clipping || (clip && c.Clip != current))
             {
                 if (clipping) Raylib.EndScissorMode();
-                clipping = c.HasClip;
+                clipping = clip;
                 current = c.Clip;
                 if (clipping) BeginClip(c.Clip, box);
             }
@@ -209,6 +211,9 @@ public sealed class RaylibRenderer : IDisposable
         if (top > 0) Raylib.DrawRectangle(0, 0, box.WindowWidth, top, Color.Black);
         if (bottom < box.WindowHeight) Raylib.DrawRectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom, Color.Black);
     }
+
+    private static bool Within(ScreenRect r, ScreenRect clip) =>
+        r.X >= clip.X && r.Y >= clip.Y && r.Right <= clip.Right && r.Bottom <= clip.Bottom;
 
     private static void BeginClip(ScreenRect r, Letterbox box)
     {

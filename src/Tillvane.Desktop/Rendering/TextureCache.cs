@@ -191,13 +191,7 @@ public sealed class TextureCache : IDisposable
         public Vector2[]? Hull;
     }
 
-    private Texture2D Load(int id)
-    {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        var t = Upload(id, Produce(id, Find(id)));
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG sync load {Resources.AllLoadedPictures[id].Path} {sw.Elapsed.TotalMilliseconds:F1} ms");
-        return t;
-    }
+    private Texture2D Load(int id) => Upload(id, Produce(id, Find(id)));
 
     /// <summary>The source of a picture and its pixel size (main thread: sources look their sizes up once).</summary>
     private (Picture Pic, IPictureSource Source, int W, int H)? Find(int id)
@@ -216,7 +210,6 @@ public sealed class TextureCache : IDisposable
     {
         if (found is not { } f) return null;
         var (pic, source, w, h) = f;
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var disk = Disk;
         string? key = disk != null && source is IPictureContent c && c.ContentOf(pic.Path) is { } content ? PictureDiskCache.Key(content, w, h) : null;
         byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path) : null;
@@ -231,7 +224,6 @@ public sealed class TextureCache : IDisposable
             if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return null; }
             if (key != null) disk!.Store(key, w, h, pixels);
         }
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels) };
         if (!r.Opaque)
         {
@@ -243,7 +235,6 @@ public sealed class TextureCache : IDisposable
             if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
             else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG produce {pic.Path} {w}x{h} load {(t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency:F1} analyse {System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalMilliseconds:F1}");
         return r;
     }
 
@@ -305,7 +296,6 @@ public sealed class TextureCache : IDisposable
         }
         if (todo.Count == 0) return;
         var found = todo.Select(Find).ToArray();
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         // On every core; each is uploaded as soon as it is ready, so only the pictures in flight hold pixels.
         var jobs = new Task<Raster?>[todo.Count];
         for (int k = 0; k < todo.Count; k++)
@@ -325,7 +315,6 @@ public sealed class TextureCache : IDisposable
             made += r is { } x ? (long)x.W * x.H * 4 : 0;
             textures[todo[k]] = Upload(todo[k], r);
         }
-        if (Environment.GetEnvironmentVariable("TV_DEBUG") != null) Console.WriteLine($"DBG prepare {todo.Count}: {string.Join(",", todo.Take(5).Select(i => Resources.AllLoadedPictures[i].Path))} {sw.Elapsed.TotalMilliseconds:F1} ms");
         ReleasePixels(made);
     }
 
@@ -390,10 +379,12 @@ public sealed class TextureCache : IDisposable
             textures[id] = Upload(id, r);
             most--;
         }
-        ReleasePixels(made);
+        releasable += made;
+        // Collected once the scene's pictures are all in, not on a frame in the middle of play.
+        if (background.Count == 0) ReleasePixels(0);
     }
 
-    /// <summary>Big batches of pixels are handed back to the system at once instead of waiting for a later collection.</summary>
+    /// <summary>Big batches of pixels are handed back to the system at once instead of waiting for a later collection (scene starts only).</summary>
     private void ReleasePixels(long bytes)
     {
         releasable += bytes;

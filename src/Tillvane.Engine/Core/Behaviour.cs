@@ -24,9 +24,15 @@ public abstract class Behaviour
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool Update, bool Late)> overrides = new();
 
+    /// <summary>What the tree walk asks of every script every frame, answered once.</summary>
+    internal readonly bool isDrawable, isClipper, isSprite;
+
     protected Behaviour()
     {
         (hasUpdate, hasLateUpdate) = overrides.GetOrAdd(GetType(), static t => (Overrides(t, nameof(Update)), Overrides(t, nameof(LateUpdate))));
+        isDrawable = this is IDrawable;
+        isClipper = this is IClipper;
+        isSprite = this is Sprite;
     }
 
     private static bool Overrides(Type t, string name) =>

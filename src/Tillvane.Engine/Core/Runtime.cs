@@ -558,9 +558,9 @@ public sealed class Runtime
         {
             var b = bs[i];
             if (!b.Enabled || !b.awoken || b.destroyed) continue;
-            if (b is IDrawable d && alpha > 0f)
+            if (b.isDrawable && alpha > 0f)
             {
-                if (drawing)
+                if (drawing && b is IDrawable d)
                 {
                     ctx.key = key;
                     ctx.LocalToScreen = m;
@@ -571,9 +571,9 @@ public sealed class Runtime
                     d.Draw(ctx);
                 }
                 // Drawing a sprite also keeps its object at the picture's size, which taps depend on.
-                else if (b is Sprite s) s.KeepNativeSize();
+                else if (b.isSprite) ((Sprite)b).KeepNativeSize();
             }
-            if (b is IClipper c && c.IsClipping)
+            if (b.isClipper && b is IClipper c && c.IsClipping)
             {
                 var (min, size) = c.ClipRect;
                 var p0 = Vector2.Transform(min, m);

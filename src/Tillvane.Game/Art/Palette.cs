@@ -144,6 +144,10 @@ public static partial class Palette
     public static readonly Rgba Heart = Rgba.Hex(HeartHex);
     public static readonly Rgba HeartDark = Rgba.Hex(HeartDarkHex);
 
+    // Night wood: the inside of the mission display, dark enough for its red warning text.
+    public const string WoodNightHex = "#2e1b0f";
+    public const string WoodNightLightHex = "#3a2314";
+
     /// <summary>Every palette hex string, lower case (the art test checks SVG colours against it).</summary>
     public static IReadOnlyCollection<string> AllHex { get; } = typeof(Palette)
         .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)

@@ -64,10 +64,20 @@ public static class FactoryLayout
     /// screen once the camera is there (the mission display's buttons cover the bottom).
     /// </summary>
     public static Vector2 QueueOffset(int position, Vector2 machineAt) =>
-        machineAt.Y - CameraTarget(position).Y < -0.8f ? new Vector2(0, 2.3f) : new Vector2(0, -1.2f);
+        machineAt.Y - CameraTarget(position).Y < -0.8f ? new Vector2(0, 2.45f) : new Vector2(0, -1.2f);
 
     /// <summary>The recipe frame stands beside the machine, clear of its popup and queue.</summary>
-    public static readonly Vector2 RecipeOffset = new(2.3f, 0.5f);
+    public static readonly Vector2 RecipeOffset = new(2.9f, 0.0f);
+
+    /// <summary>
+    /// Where a machine kind's details stand beside the purchase popup (interface units from the popup):
+    /// on the side of the screen's middle, once the camera serves the position.
+    /// </summary>
+    public static Vector2 InfoOffset(int position, float padX, float popupHalfWidth)
+    {
+        bool left = padX > CameraTarget(position).X;
+        return new Vector2((left ? -1 : 1) * (popupHalfWidth + 210f), -30f);
+    }
 
     public static readonly Vector2 DragLimit = new(1.7f, 1.1f);
     public const float GlideSpeed = 4f;

@@ -57,7 +57,9 @@ public abstract class FactoryPanel : Behaviour
     protected override void Update()
     {
         if (!IsShowing) return;
-        if (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) CancelButton_Click();
+        if (Input.BackPressed) Input.UseBack();
+        else if (!CommonObjectScript.isEndGame && !CommonObjectScript.isViewComplete) return;
+        CancelButton_Click();
     }
 
     protected override void OnApplicationPause(bool paused)

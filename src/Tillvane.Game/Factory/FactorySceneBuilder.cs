@@ -60,6 +60,8 @@ public static class FactorySceneBuilder
 
         new GameObject(FactoryLayout.CameraName).AddComponent<CameraController>();
         BuildPanels();
+        // Popups, products and machine states show mid-play: the window prepares their pictures while the scene starts.
+        Resources.Expect(FactoryPictures.All);
     }
 
     /// <summary>Where position <paramref name="p"/>'s machine stands (the first kind's place; every kind shares it).</summary>

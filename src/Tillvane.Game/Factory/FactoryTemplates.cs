@@ -365,8 +365,10 @@ public static class FactoryTemplates
     /// <summary>A machine kind's details, shown while its purchase button is held.</summary>
     public static GameObject MachineInfo(GameObject popup, int kind, int level)
     {
-        var node = new GameObject(FactoryLayout.InfoName, popup) { LocalPosition = new Vector2(0, 190) };
         var info = kind >= 1 && kind <= FactoryScenesController.listMachineInfomation.Count ? FactoryScenesController.listMachineInfomation[kind - 1] : null;
+        int position = popup.GetComponent<ButtonViewController>()?.position?.buttonBGID ?? 0;
+        float half = popup.Children.Where(c => c.GetComponent<ButtonInPopupController>() != null).Select(c => MathF.Abs(c.LocalPosition.X) + 56f).DefaultIfEmpty(60f).Max();
+        var node = new GameObject(FactoryLayout.InfoName, popup) { LocalPosition = FactoryLayout.InfoOffset(position, popup.Parent?.Position.X ?? 0f, half) };
         var products = info?.listProductOfMachine ?? new List<int>();
         float w = Math.Max(320, products.Count * 76 + 40);
         Ui.Picture("Back", node, PicturePaths.Panel, Vector2.Zero, new Vector2(w, 190));

@@ -8,13 +8,19 @@ public sealed class TimeLeftMachineController : Behaviour
 {
     public MachineController? machine;
     private Label? label;
+    /// <summary>The whole hours last shown (-1: idle), so the text is made only when it changes.</summary>
+    private int shown = int.MinValue;
 
     protected override void Start() => label = GameObject.GetComponent<Label>();
 
     protected override void Update()
     {
         if (label == null || machine == null) return;
-        label.Text = LabelText(machine.IDProductQueue.Count > 0, machine.timeLeft);
+        bool working = machine.IDProductQueue.Count > 0;
+        int key = working ? (int)machine.timeLeft : -1;
+        if (key == shown) return;
+        shown = key;
+        label.Text = LabelText(working, machine.timeLeft);
     }
 
     public static string LabelText(bool working, float timeLeft)

@@ -69,6 +69,19 @@ public sealed class CameracontrollerScript : Behaviour
 
     public bool IsGliding => curStep < maxStep;
 
+    /// <summary>Where the player's own drag left the camera; the farm's glides to a plot group come back here.</summary>
+    public Vector2 PlayerPosition { get; private set; }
+
+    /// <summary>Glides back to where the player left the camera (a tap on the ground, the scenery).</summary>
+    public void Return(int maxStep) => Move(PlayerPosition, maxStep);
+
+    /// <summary>Glides to the centre, which becomes the player's place (the pause).</summary>
+    public void Recentre(int maxStep)
+    {
+        PlayerPosition = Vector2.Zero;
+        Move(Vector2.Zero, maxStep);
+    }
+
     protected override void Update()
     {
         if (SceneManager.IsLoading)
@@ -110,6 +123,7 @@ public sealed class CameracontrollerScript : Behaviour
             if (MathF.Abs(d.X) < DeadZone && MathF.Abs(d.Y) < DeadZone) return;
             var p = GameObject.LocalPosition + d * DragFactor;
             GameObject.LocalPosition = Vector2.Clamp(p, new Vector2(-Limit), new Vector2(Limit));
+            PlayerPosition = GameObject.LocalPosition;
         }
     }
 

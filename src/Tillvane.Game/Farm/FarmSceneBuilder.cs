@@ -186,8 +186,7 @@ public static class FarmSceneBuilder
         Ui.Text("Question", body, FarmTexts.ImproveQuestionEn, new Vector2(0, 48), 30, Palette.TextDark).WrapWidth = 470;
         var price = Ui.Text("Price", body, "1", new Vector2(-14, -26), 40, Palette.DiamondDark, outline: 2f, outlineColour: Palette.White);
         Ui.Picture("Diamond", price.GameObject, PicturePaths.Diamond, new Vector2(46, 0), new Vector2(48, 48));
-        var ok = HudWidgets.CaptionButton("Btn_Ok", body, new Vector2(-120, -112), new Vector2(200, 72), FarmTexts.ImproveOkEn, Palette.ButtonGreen, script.OK_Click, 30);
-        var cancel = HudWidgets.CaptionButton("Btn_Cancel", body, new Vector2(120, -112), new Vector2(200, 72), FarmTexts.ImproveCancelEn, Palette.ButtonOrange, script.Cancel_Click, 30);
+        var (ok, cancel) = ConfirmLook.Buttons(body, -112, "Btn_Ok", "Btn_Cancel", FarmTexts.ImproveOkEn, FarmTexts.ImproveCancelEn, script.OK_Click, script.Cancel_Click);
         ok.GameObject.Order = cancel.GameObject.Order = 1;
 
         PanelMotion.AddPopStates(root, body, shade, PopupImproveField.OpenState, PopupImproveField.CloseState);

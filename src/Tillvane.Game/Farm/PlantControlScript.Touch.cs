@@ -149,11 +149,14 @@ public partial class PlantControlScript
         indexPopup = -1;
     }
 
-    /// <summary>The ground was touched: the camera glides back, the frames close.</summary>
+    /// <summary>
+    /// The ground (or the scenery on it) was touched: the frames close and the camera glides back to
+    /// where the player left it, so tapping the windmill never throws the player's view away.
+    /// </summary>
     public void BG_Click()
     {
         if (CommonObjectScript.isGuide || CommonObjectScript.isViewPoppup) return;
-        cameraScript?.Move(System.Numerics.Vector2.Zero, 10);
+        cameraScript?.Return(10);
         ClearSelection();
     }
 }

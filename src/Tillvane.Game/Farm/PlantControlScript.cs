@@ -136,7 +136,7 @@ public partial class PlantControlScript : Behaviour
     /// <summary>What the pause does to the farm: the camera glides back in 10 frames, the frames close, nothing stays selected.</summary>
     public void OnPauseShown()
     {
-        cameraScript?.Move(Vector2.Zero, 10);
+        cameraScript?.Recentre(10);
         ClearSelection();
     }
 

@@ -30,10 +30,7 @@ public static class ChangeDolarBuilder
         Ui.Picture("Coin", trade, PicturePaths.Coin, new Vector2(62, 0), new Vector2(60, 60));
         var coins = Ui.Text("CoinAdd", trade, "200", new Vector2(104, 0), 40, Palette.CoinDark, TextAlign.Left, 3f, Palette.White);
 
-        var ok = Ui.Button("Btn_OK", body, new Vector2(-130, -120), "OK", script.OKButton_Click, size: new Vector2(220, 76), fontSize: 32, tint: Palette.ButtonGreen);
-        ok.OnClickAction = script.OKButton_Click;
-        var cancel = Ui.Button("Btn_Cancel", body, new Vector2(130, -120), "Cancel", script.CancelButton_Click, PicturePaths.ButtonOrange, new Vector2(220, 76), 32, Palette.White);
-        cancel.OnClickAction = script.CancelButton_Click;
+        var (ok, cancel) = ConfirmLook.Buttons(body, -120, "Btn_OK", "Btn_Cancel", "OK", "Cancel", script.OKButton_Click, script.CancelButton_Click);
 
         script.arrayLabel = new[]
         {

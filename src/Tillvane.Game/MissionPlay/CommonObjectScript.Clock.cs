@@ -10,8 +10,9 @@ namespace Tillvane.Game.MissionPlay;
 
 public partial class CommonObjectScript
 {
-    public static readonly Rgba DaysLeftWarning = new(255, 0, 0, 255);
-    public static readonly Rgba SundayColour = new(255, 0, 0, 255);
+    /// <summary>Red, light enough to stand out 4.5 : 1 on the display's night wood.</summary>
+    public static readonly Rgba DaysLeftWarning = new(255, 90, 74, 255);
+    public static readonly Rgba SundayColour = DaysLeftWarning;
     public static readonly Rgba NewWeekColour = new(255, 255, 0, 255);
 
     public const string TimeOutEn = "Time out";
@@ -42,11 +43,16 @@ public partial class CommonObjectScript
         Pulse();
     }
 
+    /// <summary>A dialog was up when the last frame ended: this frame's back press is its, whoever closed it since.</summary>
+    private bool dialogAtLastFrameEnd;
+
     // After every script's Update, so a dialog that took the back press keeps it from pausing too.
     protected override void LateUpdate()
     {
         if (isDuplicate) return;
+        if (dialogAtLastFrameEnd && Input.BackPressed) Input.UseBack();
         BackButton();
+        dialogAtLastFrameEnd = isViewPoppup;
     }
 
     private void RunClock()

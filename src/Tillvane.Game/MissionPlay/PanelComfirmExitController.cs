@@ -15,6 +15,8 @@ public sealed class PanelComfirmExitController : Behaviour
 
     /// <summary>[0] the question; [1] OK and [2] cancel captions.</summary>
     public Label[] arrayLabel = [];
+    /// <summary>The question's title, "Quit" as the game's other quit question says.</summary>
+    public Label? title;
     public AudioControl? audioControl;
 
     private Animator animator = null!;
@@ -46,6 +48,7 @@ public sealed class PanelComfirmExitController : Behaviour
         if (arrayLabel.Length > 0) arrayLabel[0].Text = factory[TextKeys.Factory.EXIT];
         if (arrayLabel.Length > 1) arrayLabel[1].Text = factory[TextKeys.Factory.AGREE];
         if (arrayLabel.Length > 2) arrayLabel[2].Text = factory[TextKeys.Factory.CANCEL];
+        if (title != null) title.Text = LanguageTables.General()[TextKeys.General.Quit];
     }
 
     protected override void Update()

@@ -63,15 +63,18 @@ public static class PausePanelBuilder
         var factory = LanguageTables.Factory(vi);
         var exit = new GameObject(PanelPauseController.ExitMenuName, panel) { Order = 5 };
         exit.SetActive(false);
-        var main = Ui.Picture("Main", exit, PicturePaths.Panel, new Vector2(0, 0), new Vector2(600, 320)).GameObject;
+        // A question like every other: the confirm dialogs' panel, title and buttons.
+        var main = Ui.Picture("Main", exit, PicturePaths.Panel, new Vector2(0, 0), ConfirmLook.PanelSize).GameObject;
         main.Hittable = true;
         main.LocalScale = Vector2.Zero;
-        var question = Ui.Text("Label", main, factory[TextKeys.Factory.EXIT], new Vector2(0, 45), 28, Palette.TextDark);
-        question.WrapWidth = 500;
+        var title = ConfirmLook.Title(main, "Title", 142f, LanguageTables.General(vi)[TextKeys.General.Quit]);
+        var question = Ui.Text("Label", main, factory[TextKeys.Factory.EXIT], new Vector2(0, 30), 30, Palette.TextDark);
+        question.WrapWidth = 520;
 
         var controller = exit.AddComponent<PanelComfirmExitController>();
-        var ok = HudWidgets.CaptionButton("Btn_OK", main, new Vector2(-125, -85), new Vector2(210, 76), factory[TextKeys.Factory.AGREE], Palette.ButtonGreen, controller.OK_Click);
-        var cancel = HudWidgets.CaptionButton("Btn_Cancel", main, new Vector2(125, -85), new Vector2(210, 76), factory[TextKeys.Factory.CANCEL], Palette.ButtonOrange, controller.Cancel_Click);
+        var (ok, cancel) = ConfirmLook.Buttons(main, -122, "Btn_OK", "Btn_Cancel", factory[TextKeys.Factory.AGREE], factory[TextKeys.Factory.CANCEL],
+            controller.OK_Click, controller.Cancel_Click);
+        controller.title = title;
 
         var animator = exit.AddComponent<Animator>();
         animator.UseUnscaledTime = true;

@@ -27,9 +27,11 @@ public sealed class Toast : Behaviour
         var root = new GameObject(ObjectName) { Layer = ToastLayer, LocalPosition = new Vector2(0, -205), Alpha = 0f };
         var back = Ui.Rect("Back", root, Vector2.Zero, new Vector2(960, 96), new Rgba(Palette.Outline.R, Palette.Outline.G, Palette.Outline.B, 225));
         back.GameObject.Hittable = false;
-        var label = Ui.Text("Label", root, text, Vector2.Zero, 26, Palette.White);
+        var label = Ui.Text("Label", root, text, Vector2.Zero, 24, Palette.White);
         label.WrapWidth = 900;
         label.GameObject.Order = 1;
+        // The backing grows with the lines the message wraps into.
+        back.GameObject.Size = new Vector2(960, MathF.Max(80f, label.MeasuredSize.Y + 30f));
         var toast = root.AddComponent<Toast>();
         toast.label = label;
         toast.ShowSeconds = seconds;

@@ -38,6 +38,8 @@ public class EmployeeScript : Behaviour
     private readonly int[] figureLevels = new int[ShopCenterScript.Rows];
     private readonly int[] figureTypes = new int[ShopCenterScript.Rows];
     private string shownGift = "?";
+    /// <summary>This view set the display's popup flag for its frame, list or question, and clears it when they are all gone.</summary>
+    private bool ownsPopupFlag;
 
     protected override void Start()
     {
@@ -51,10 +53,20 @@ public class EmployeeScript : Behaviour
         khungItemAnimator[3] = giftPopup.GetRequired<Animator>();
         indexPopupOpen = indexPopupConfirm = -1;
         SetTexts();
-        giftBox.SetActive(shop?.isUsingItemWeather == true);
         ShowGift();
         for (int i = 0; i < ShopCenterScript.Rows; i++) DrawCounter(i);
         txtWarning.SetActive(shop == null || shop.numberOfStaff == 0);
+        ShowBoxes();
+    }
+
+    /// <summary>The gift box only for a mission with the weather gift and someone to sell; the notice only for an empty store.</summary>
+    private void ShowBoxes()
+    {
+        bool staffed = shop != null && shop.numberOfStaff > 0;
+        bool box = shop?.isUsingItemWeather == true && staffed;
+        if (giftBox.ActiveSelf != box) giftBox.SetActive(box);
+        if (!box && indexPopupOpen == 3) ClosePopup(HideItem);
+        if (txtWarning.ActiveSelf == staffed) txtWarning.SetActive(!staffed);
     }
 
     private void SetTexts()
@@ -100,12 +112,17 @@ public class EmployeeScript : Behaviour
             }
             if (i == shop.indexTraining && shop.countTimeTraining == 0f) shop.indexTraining = -1;
             Play(i, s.statement);
-            itemStaff[i].SetActive(false);
+            ShowHint(i, s.statement);
         }
-        txtWarning.SetActive(shop.numberOfStaff == 0);
+        ShowBoxes();
 
         bool ended = CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete;
-        if ((Input.BackPressed || ended) && !CommonObjectScript.isGuide) CloseAll();
+        if ((Input.BackPressed || ended) && !CommonObjectScript.isGuide)
+        {
+            // The back press that closes a frame or the question is theirs alone: the mission does not pause too.
+            if (Input.BackPressed && (popupConfirm.ActiveSelf || indexPopupOpen >= 0)) Input.UseBack();
+            CloseAll();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -118,7 +135,7 @@ public class EmployeeScript : Behaviour
     /// <summary>A tap on a counter's staff: care for a problem, or open and close its frame.</summary>
     public void Staff_Click(int row)
     {
-        if (indexPopupConfirm != -1 || CommonObjectScript.isViewPoppup || shop == null) return;
+        if (indexPopupConfirm != -1 || BlockedByOtherPopup || shop == null) return;
         if (row < 0 || row >= ShopCenterScript.Rows || !shop.staffDatas[row].IsHired) return;
         if (CommonObjectScript.isGuide && !GuideAllowsStaff(row)) return;
         Click();
@@ -143,6 +160,32 @@ public class EmployeeScript : Behaviour
         FillFrame(row);
         khungItemAnimator[row].Play(ShowListItem);
         indexPopupOpen = row;
+        HoldPopupFlag();
+    }
+
+    /// <summary>Another dialog (not this view's own popups) is over the scene.</summary>
+    private bool BlockedByOtherPopup => CommonObjectScript.isViewPoppup && !ownsPopupFlag;
+
+    /// <summary>While a frame, the list or the question is up, the display's Back does not pause but closes it.</summary>
+    private void HoldPopupFlag()
+    {
+        CommonObjectScript.isViewPoppup = true;
+        ownsPopupFlag = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        // Cleared after every Update has seen this frame's Back, so the Back that closed a popup does not also pause.
+        if (ownsPopupFlag && indexPopupOpen < 0 && indexPopupConfirm < 0)
+        {
+            ownsPopupFlag = false;
+            CommonObjectScript.isViewPoppup = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ownsPopupFlag) CommonObjectScript.isViewPoppup = false;
     }
 
     /// <summary>The Fire button of the open frame: asks first.</summary>
@@ -161,7 +204,7 @@ public class EmployeeScript : Behaviour
         if (txtPopupConfirm.Length > 4) txtPopupConfirm[4].GameObject.SetActive(shop?.indexTraining == indexPopupConfirm && shop.countTimeTraining > 0f);
         popupConfirm.SetActive(true);
         popupConfirm.FindChild("Body")!.LocalScale = System.Numerics.Vector2.One;
-        CommonObjectScript.isViewPoppup = true;
+        HoldPopupFlag();
     }
 
     /// <summary>Confirms (true) or cancels the firing being asked about.</summary>
@@ -179,13 +222,12 @@ public class EmployeeScript : Behaviour
         }
         popupConfirm.SetActive(false);
         indexPopupConfirm = -1;
-        CommonObjectScript.isViewPoppup = false;
     }
 
     public void GiftBox_Click()
     {
-        if (CommonObjectScript.isViewPoppup || shop == null) return;
-        if (CommonObjectScript.isGuide && VariableSystem.mission != 9) return;
+        if (indexPopupConfirm != -1 || BlockedByOtherPopup || shop == null) return;
+        if (CommonObjectScript.isGuide && !GuideAllows(5)) return;
         if (indexPopupOpen == 3)
         {
             Click();
@@ -198,11 +240,12 @@ public class EmployeeScript : Behaviour
         if (indexPopupOpen >= 0) ClosePopup(StartListItem);
         khungItemAnimator[3].Play(StartItem);
         indexPopupOpen = 3;
+        HoldPopupFlag();
     }
 
     public void ItemWeather_Click(string gift)
     {
-        if (CommonObjectScript.isGuide && !(VariableSystem.mission == 9 && gift == WeatherGifts.Kem)) return;
+        if (CommonObjectScript.isGuide && !GuideAllows(6, gift == WeatherGifts.Kem)) return;
         Click();
         if (indexPopupOpen == 3) ClosePopup(StopItem);
         if (common != null) common.itemSelected = gift;
@@ -258,9 +301,19 @@ public class EmployeeScript : Behaviour
         figureTypes[i] = s.typeStaff;
         figureLevels[i] = s.levelStaff;
         if (s.IsBeingCared) ShowCare(i, Staff.PoseOf(s.statement));
-        else itemStaff[i].SetActive(false);
+        else ShowHint(i, s.statement);
         Play(i, s.statement);
     }
+
+    /// <summary>A staff member with a problem shows what would help, so the player knows to tap.</summary>
+    private void ShowHint(int i, string state)
+    {
+        if (!Staff.IsProblem(state)) { itemStaff[i].SetActive(false); return; }
+        itemStaff[i].SetActive(true);
+        itemStaff[i].GetRequired<Animator>().Play(HintPrefix + state);
+    }
+
+    public const string HintPrefix = "hint_";
 
     private void Play(int i, string state)
     {
@@ -293,7 +346,7 @@ public class EmployeeScript : Behaviour
         if (gift == shownGift) return;
         shownGift = gift;
         giftBox.GetRequired<Sprite>().PicturePath = StorePictures.GiftBox(WeatherGifts.All.Contains(gift) ? gift : "");
-        giftBox.FindChild("Label")!.GetRequired<Label>().Text = WeatherGifts.All.Contains(gift) ? StoreTexts.GiftText(gift) : StoreTexts.GiftNone;
+        giftBox.FindChild("Label")!.GetRequired<Label>().Text = StoreTexts.GiftName(gift);
     }
 
     private void ClosePopup(string state)
@@ -309,15 +362,24 @@ public class EmployeeScript : Behaviour
         {
             popupConfirm.SetActive(false);
             indexPopupConfirm = -1;
-            CommonObjectScript.isViewPoppup = false;
         }
         if (indexPopupOpen >= 0) ClosePopup(indexPopupOpen == 3 ? StopItem : EndShowListItem);
     }
 
-    private bool GuideAllowsStaff(int row)
+    /// <summary>While a tutorial runs only the tap its step asks for counts, and it moves the tutorial on.</summary>
+    private static bool GuideAllowsStaff(int row)
     {
-        int m = VariableSystem.mission;
-        return m == 6 || (m == 4 && row == 1);
+        int m = VariableSystem.mission, step = CommonObjectScript.indexGuide;
+        bool ok = (m == 6 && step == row + 2) || (m == 4 && row == 1 && step == 3);
+        if (ok) CommonObjectScript.indexGuide++;
+        return ok;
+    }
+
+    private static bool GuideAllows(int step, bool extra = true)
+    {
+        bool ok = VariableSystem.mission == 9 && CommonObjectScript.indexGuide == step && extra;
+        if (ok) CommonObjectScript.indexGuide++;
+        return ok;
     }
 
     private static void Click() => AudioControl.DPlaySound(ClipNames.Click1);

@@ -42,5 +42,5 @@ public static class StoreLayout
 
     public static Vector2 CareIconAt(int row) => StaffAt(row) + new Vector2(48f, 92f);
 
-    public static Vector2 FrameAt(int row) => Desk(row) + new Vector2(-30f, 30f);
+    public static Vector2 FrameAt(int row) => Desk(row) + new Vector2(-215f, 60f);
 }

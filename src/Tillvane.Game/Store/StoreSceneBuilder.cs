@@ -70,7 +70,19 @@ public static class StoreSceneBuilder
                 var sprite = g.GetComponent<Sprite>()!;
                 string path = StorePictures.Care(problem);
                 if (sprite.PicturePath != path) sprite.PicturePath = path;
-                g.LocalScale = new Vector2(1f + 0.12f * MathF.Abs(MathF.Sin(t * MathF.PI * 2f)));
+                g.Alpha = 1f;
+                g.LocalRotation = 12f * MathF.Sin(t * MathF.PI * 2f);
+                g.LocalScale = new Vector2(1.05f + 0.08f * MathF.Abs(MathF.Sin(t * MathF.PI * 2f)));
+            });
+            // Before the tap: the remedy bobs gently above the head.
+            careAnim.AddState(EmployeeScript.HintPrefix + problem, 1.2f, loop: true, (g, t) =>
+            {
+                var sprite = g.GetComponent<Sprite>()!;
+                string path = StorePictures.Care(problem);
+                if (sprite.PicturePath != path) sprite.PicturePath = path;
+                g.LocalRotation = 0f;
+                g.LocalScale = new Vector2(0.85f + 0.1f * MathF.Abs(MathF.Sin(t * MathF.PI * 2f)));
+                g.Alpha = 0.75f + 0.25f * MathF.Abs(MathF.Sin(t * MathF.PI * 2f));
             });
         }
         care.SetActive(false);
@@ -80,7 +92,7 @@ public static class StoreSceneBuilder
         var body = new GameObject("Body", frame);
         Ui.Picture("Back", body, PicturePaths.Panel, Vector2.Zero, new Vector2(240, 132));
         Ui.Text("Name", body, "", new Vector2(0, 36), 26, Palette.White, outline: 2.5f);
-        Ui.Text("Level", body, "", new Vector2(0, 6), 20, Palette.CreamLight, outline: 2f);
+        Ui.Text("Level", body, "", new Vector2(0, 6), 20, Palette.TextDark);
         var fire = Ui.Button("Btn_Fire", body, new Vector2(0, -36), StoreTexts.FireButtonEn, employees.FireStaff,
             PicturePaths.ButtonOrange, new Vector2(150, 46), 22, Palette.ButtonOrange);
         fire.GameObject.Order = 1;

@@ -20,9 +20,12 @@ public static class StoreTexts
     public const string TrainingEn = "Training", TrainingVi = "Đang đào tạo";
     public const string TipEn = " tip", TipVi = " tip";
     public const string GiftTitleEn = "Weather gifts", GiftTitleVi = "Quà thời tiết";
-    public const string GiftKemEn = "Ice cream: +50% on sunny days", GiftKemVi = "Kem: +50% ngày nắng";
-    public const string GiftOEn = "Umbrella: +50% on rainy days", GiftOVi = "Ô: +50% ngày mưa";
-    public const string GiftGangtayEn = "Gloves: +50% on snowy days", GiftGangtayVi = "Găng tay: +50% ngày tuyết";
+    public const string GiftKemEn = "Ice cream: +50% when sunny", GiftKemVi = "Kem: +50% ngày nắng";
+    public const string GiftOEn = "Umbrella: +50% when rainy", GiftOVi = "Ô: +50% ngày mưa";
+    public const string GiftGangtayEn = "Gloves: +50% when snowy", GiftGangtayVi = "Găng tay: +50% ngày tuyết";
+    public const string NameKemEn = "Ice cream", NameKemVi = "Kem";
+    public const string NameOEn = "Umbrella", NameOVi = "Ô";
+    public const string NameGangtayEn = "Gloves", NameGangtayVi = "Găng tay";
     public const string GiftNoneEn = "Pick a gift", GiftNoneVi = "Chọn quà";
 
     public static bool IsVietnamese => VariableSystem.IsVietnamese;
@@ -51,6 +54,15 @@ public static class StoreTexts
         WeatherGifts.Kem => Pick(GiftKemEn, GiftKemVi),
         WeatherGifts.O => Pick(GiftOEn, GiftOVi),
         WeatherGifts.Gangtay => Pick(GiftGangtayEn, GiftGangtayVi),
+        _ => GiftNone,
+    };
+
+    /// <summary>A gift's short name, shown under the box.</summary>
+    public static string GiftName(string gift) => gift switch
+    {
+        WeatherGifts.Kem => Pick(NameKemEn, NameKemVi),
+        WeatherGifts.O => Pick(NameOEn, NameOVi),
+        WeatherGifts.Gangtay => Pick(NameGangtayEn, NameGangtayVi),
         _ => GiftNone,
     };
 

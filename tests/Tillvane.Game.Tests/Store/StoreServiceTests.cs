@@ -134,3 +134,34 @@ public class StoreServiceTests
         Assert.Equal(3, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
     }
 }
+
+public class StoreBoosterTests
+{
+    [Theory]
+    [InlineData(false, false, 5f, 24f)]
+    [InlineData(true, false, 3f, 24f)]
+    [InlineData(false, true, 5f, 28.8f)]
+    public void Super_Hands_sells_in_3_seconds_and_Radio_makes_customers_wait_a_fifth_longer(bool superHands, bool radio, float sale, float patience)
+    {
+        using var t = new StoreTestGame(staff: 1, stock: 0, boosters: () =>
+        {
+            DialogShop.BoughtItem[StoreBoosters.SuperHands] = superHands;
+            DialogShop.BoughtItem[StoreBoosters.Radio] = radio;
+        });
+        Assert.Equal(sale, t.Shop.staffDatas[0].timeService);
+        t.CustomerAt(0);
+        Assert.Equal(patience, t.Shop.cusDatas[0, 0].timeWait, 3);
+        t.Host.StepSeconds(patience - 0.3f);
+        Assert.False(t.Shop.cusDatas[0, 0].IsEmpty);
+        t.Host.StepSeconds(0.5f);
+        Assert.True(t.Shop.cusDatas[0, 0].IsEmpty);
+
+        CommonObjectScript.arrayProducts[StoreTestGame.Index] = 1;
+        t.CustomerAt(0);
+        t.Host.Step();
+        t.Host.StepSeconds(sale - 0.2f);
+        Assert.Equal(1, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
+        t.Host.StepSeconds(0.3f);
+        Assert.Equal(0, CommonObjectScript.arrayProducts[StoreTestGame.Index]);
+    }
+}

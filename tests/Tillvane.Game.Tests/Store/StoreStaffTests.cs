@@ -57,6 +57,8 @@ public class StoreStaffTests
         Assert.Equal(Staff.Sleep, t.Shop.staffDatas[0].statement);
         Assert.Contains((StoreTexts.StaffProblemEn, ShopCenterScript.StaffWarning), StoreTestGame.Posted);
         Assert.Equal(Staff.Sleep, t.Employees.FigureOf(0)!.GetRequired<Animator>().CurrentState);
+        // Before the tap the remedy hints above the head.
+        Assert.Equal(EmployeeScript.HintPrefix + Staff.Sleep, t.Host.Require(StoreTestGame.StaffPanel + "Staff0/ItemStaff").GetRequired<Animator>().CurrentState);
         t.CustomerAt(0);
         t.Host.StepSeconds(2f);
         Assert.Equal(17, CommonObjectScript.arrayProducts[StoreTestGame.Index]); // nobody serves a sleeper
@@ -160,6 +162,28 @@ public class StoreStaffTests
     }
 
     [Fact]
+    public void Back_closes_an_open_staff_frame_or_gift_list_without_pausing_and_the_next_Back_pauses()
+    {
+        using var t = new StoreTestGame(staff: 1, weatherGift: true);
+        var pause = t.Host.Require(CommonObjectScript.ObjectName + "/" + PanelPauseController.ObjectName);
+        foreach (var open in new Action[] { () => t.TapStaff(0), () => t.Host.Tap(StoreTestGame.StaffPanel + "GiftBox") })
+        {
+            open();
+            t.Host.Step(20);
+            Assert.NotEqual(-1, t.Employees.indexPopupOpen);
+            t.Host.Back();
+            t.Host.Step(20);
+            Assert.Equal(-1, t.Employees.indexPopupOpen);
+            Assert.False(pause.ActiveSelf);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(CommonObjectScript.isViewPoppup);
+        }
+        t.Host.Back();
+        t.Host.Step(20);
+        Assert.True(pause.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hire_on_a_full_store_changes_nothing()
     {
         using var t = new StoreTestGame(staff: 3);
@@ -172,18 +196,20 @@ public class StoreStaffTests
     }
 
     [Fact]
-    public void An_empty_store_shows_the_hire_notice_refuses_the_gift_list_and_leads_to_the_town()
+    public void An_empty_store_shows_the_hire_notice_and_no_gift_box_and_leads_to_the_town()
     {
         using var t = new StoreTestGame(staff: 0, weatherGift: true);
         Assert.True(t.Host.Require(StoreTestGame.StaffPanel + "TxtNotify").ActiveSelf);
         Assert.Equal(StoreTexts.HireNoticeEn, t.Host.Text(StoreTestGame.StaffPanel + "TxtNotify/Text"));
-        t.Host.Tap(StoreTestGame.StaffPanel + "GiftBox");
+        Assert.False(t.Host.Require(StoreTestGame.StaffPanel + "GiftBox").ActiveSelf);
+        t.Employees.GiftBox_Click();
         t.Host.Step(20);
         Assert.False(t.Host.Require(StoreTestGame.StaffPanel + "GiftList/Body").ActiveSelf);
 
         t.Shop.AddStaff(1, 10, 5, 5, 0, 1);
         t.Host.Step();
         Assert.False(t.Host.Require(StoreTestGame.StaffPanel + "TxtNotify").ActiveSelf);
+        Assert.True(t.Host.Require(StoreTestGame.StaffPanel + "GiftBox").ActiveSelf);
         Assert.Equal(1, t.Employees.FiguresOn(0));
         t.Shop.FireStaff(0);
         t.Host.Step();
