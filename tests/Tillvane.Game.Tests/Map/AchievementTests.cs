@@ -143,3 +143,21 @@ public class AchievementTests
         Assert.Equal(new[] { (11, 1), (7, 1), (11, 1), (8, 1), (11, 1), (13, 1), (14, 1) }, DialogAchievement.Counted);
     }
 }
+
+public class StoreAchievementTests
+{
+    [Fact]
+    public void A_customer_served_in_the_store_counts_the_sale_its_product_and_the_customer()
+    {
+        using var t = new Tillvane.Game.Tests.Store.StoreTestGame(staff: 1, stock: 10);
+        t.CustomerAt(0);
+        t.Host.StepSeconds(5.2f);
+        Assert.True(t.Shop.cusDatas[0, 0].IsEmpty);
+        int productGroup = Achievements.SaleGroup(Tillvane.Game.Tests.Store.StoreTestGame.Index);
+        var expected = new List<(int, int)> { (Achievements.AllSales, 1) };
+        if (productGroup > 0) expected.Add((productGroup, 1));
+        expected.Add((Achievements.Customers, 1));
+        Assert.Equal(expected, DialogAchievement.Counted.Where(c => c.Group != Achievements.StarsEarned));
+        Assert.Equal(1, DialogAchievement.Record(Achievements.Customers).Value);
+    }
+}
