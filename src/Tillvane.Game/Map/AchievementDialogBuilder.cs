@@ -18,7 +18,7 @@ public static class AchievementDialogBuilder
         RewardDialogKit.Title(Ui.Node("Bg1", main, new Vector2(0, 300)), "Texture", "Title", Vector2.Zero);
         Ui.Picture("Trophy", main, RewardPictures.Trophy, new Vector2(-300, 300), new Vector2(84, 84));
         RewardDialogKit.CloseButton(main, new Vector2(462, 282), script.Close_Click);
-        var (scroll, grid) = RewardDialogKit.List(main, new Vector2(0, -28), new Vector2(900, 540), ItemAchievement.RowHeight);
+        var (scroll, grid) = RewardDialogKit.List(main, new Vector2(0, -22), new Vector2(900, 516), ItemAchievement.RowHeight);
         script.dialogMain = main;
         script.bgBlack = cover;
         script.grid = grid.GameObject;
