@@ -29,9 +29,9 @@ public static class AchievementDialogBuilder
 
     public static GameObject BuildRow(GameObject? parent)
     {
-        var row = Ui.Rect("ItemAchievement", parent, Vector2.Zero, RowSize, Palette.CreamLight).GameObject;
+        // Pictures rather than flat rectangles: the list's clip crops pictures and text.
+        var row = Ui.Picture("ItemAchievement", parent, RewardPictures.AchievementRow, Vector2.Zero, RowSize).GameObject;
         var script = row.AddComponent<ItemAchievement>();
-        Ui.Rect("Edge", row, new Vector2(0, -RowSize.Y / 2 + 2), new Vector2(RowSize.X, 4), Palette.CreamDark);
         Ui.Picture("Icon", row, RewardPictures.Trophy, new Vector2(-390, 0), new Vector2(72, 72));
         script.lbTitle = Ui.Text("Title", row, "", new Vector2(-340, 28), 28, Palette.WoodDark, TextAlign.Left);
         script.lbDetail = Ui.Text("Detail", row, "", new Vector2(-340, -4), 22, Palette.TextDark, TextAlign.Left);
@@ -51,7 +51,8 @@ public static class AchievementDialogBuilder
 
         var get = RewardDialogKit.Green("ButtonGet", row, new Vector2(350, 0), new Vector2(150, 64), "Get", script.ButtonGet, 26);
         script.buttonGet = get.GameObject;
-        var incomplete = Ui.Rect("Incomplete", row, new Vector2(350, 0), new Vector2(150, 64), new Rgba(Palette.Stone.R, Palette.Stone.G, Palette.Stone.B, 200)).GameObject;
+        var incomplete = Ui.Picture("Incomplete", row, PicturePaths.ButtonGreen, new Vector2(350, 0), new Vector2(150, 64)).GameObject;
+        incomplete.GetRequired<Sprite>().Color = Palette.Stone;
         // The cover takes the taps the hidden button would have had.
         incomplete.Hittable = true;
         Ui.Text("Label", incomplete, "", new Vector2(0, 2), 20, Palette.White, outline: 2f).WrapWidth = 140;

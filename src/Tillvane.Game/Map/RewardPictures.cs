@@ -13,6 +13,7 @@ public static class RewardPictures
     public const string PowerUpPrefix = "Mission/DailyGift/PowerUp";
     public const string Trophy = "Mission/Achievement/Trophy";
     public const string Banner = "Mission/Achievement/Banner";
+    public const string AchievementRow = "Mission/Achievement/Row";
     public const string PackagePrefix = "Mission/Inapp/package";
     public const string Cart = "Mission/item shop/Cart";
     public const string Close = "Mission/Common/Close";
@@ -32,7 +33,7 @@ public static class RewardPictures
             for (int i = 1; i <= DialogInapp.PackageCount; i++) yield return Package(i);
             for (int i = 1; i <= 3; i++) yield return PowerUp(i);
             yield return Tick; yield return SelectFrame; yield return WeekendEnglish; yield return WeekendVietnamese;
-            yield return GiftBox; yield return Lock; yield return Trophy; yield return Banner; yield return Cart; yield return Close; yield return Calendar; yield return GiftCell;
+            yield return GiftBox; yield return Lock; yield return Trophy; yield return Banner; yield return AchievementRow; yield return Cart; yield return Close; yield return Calendar; yield return GiftCell;
         }
     }
 }
