@@ -30,8 +30,8 @@ public static class DialogSettingBuilder
         script.music = music;
         script.sound = sound;
         script.language = language;
-        HudWidgets.CaptionButton("Help", main, new Vector2(-140, -140), new Vector2(230, 72), "", Palette.ButtonOrange, script.HelpButton, 30);
-        HudWidgets.CaptionButton("Info", main, new Vector2(140, -140), new Vector2(230, 72), "", Palette.ButtonOrange, script.InfoButton, 30);
+        PageButton("Help", main, new Vector2(-140, -140), script.HelpButton);
+        PageButton("Info", main, new Vector2(140, -140), script.InfoButton);
         Links(main);
         HudWidgets.PictureButton("Close", main, new Vector2(292, 242), new Vector2(62, 62), MapPictures.Close, script.CloseButton);
 
@@ -39,6 +39,13 @@ public static class DialogSettingBuilder
         script.info = Pages(parent, "DialogInfo", K.INFO, AppTexts.InfoEn, AppTexts.InfoVi);
         _ = black;
         return script;
+    }
+
+    // The orange picture as it is (a green one tinted orange turns olive); the handler plays the click.
+    private static void PageButton(string name, GameObject main, Vector2 at, Action onClick)
+    {
+        var b = HudWidgets.Tinted(name, main, PicturePaths.ButtonOrange, at, new Vector2(230, 72), Rgba.White, onClick);
+        Ui.Text("Label", b.GameObject, "", new Vector2(0, 3), 30, Palette.White, outline: 2.5f);
     }
 
     private static GameObject Cover(GameObject root)

@@ -36,6 +36,9 @@ public sealed class EntryDialogRun
     /// <summary>The entry showing now; null between entries and at the end.</summary>
     public string? Showing { get; private set; }
 
+    /// <summary>Entries not yet asked, or one still showing.</summary>
+    public bool HasMore => waiting || next < MapEntryDialogs.Entries.Count;
+
     /// <summary>Shows the next entry that wants to, when <paramref name="free"/> (nothing else on screen).</summary>
     public void Pump(bool free)
     {

@@ -88,8 +88,9 @@ public sealed class MissionControl : Behaviour, ILocalized
         }
         if (Input.BackPressed) { BackKey(); return; }
         if (DeveloperKeys.Enabled && Input.GetKeyDown(Engine.Key.S)) ShowRating(() => { });
-        if (!AnyDialogShowing()) ScrollByInput();
-        entries.Pump(!AnyDialogShowing() && !dialogMission.Show && !dialogMission.Busy);
+        // Looking for open dialogs walks the scene, so only when there is something to decide.
+        if (ScrollInput() is var move && move != 0f && !AnyDialogShowing()) scroll.ScrollTo(scroll.ContentOffset + new Vector2(move, 0));
+        if (entries.HasMore && !dialogMission.Show && !dialogMission.Busy) entries.Pump(!AnyDialogShowing());
     }
 
     private DialogConfirm? waitDialog;
@@ -109,13 +110,14 @@ public sealed class MissionControl : Behaviour, ILocalized
         lbDiamond.Text = VariableSystem.diamond.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void ScrollByInput()
+    /// <summary>How far the wheel and the arrow keys move the map this frame.</summary>
+    private static float ScrollInput()
     {
         float move = -Input.Wheel * WheelStep;
-        float dt = Time.UnscaledDeltaTime;
-        if (Input.GetKey(Engine.Key.Right) || Input.GetKey(Engine.Key.D)) move += KeySpeed * MathF.Max(dt, 1f / 60f);
-        if (Input.GetKey(Engine.Key.Left) || Input.GetKey(Engine.Key.A)) move -= KeySpeed * MathF.Max(dt, 1f / 60f);
-        if (move != 0f) scroll.ScrollTo(scroll.ContentOffset + new Vector2(move, 0));
+        float dt = MathF.Max(Time.UnscaledDeltaTime, 1f / 60f);
+        if (Input.GetKey(Engine.Key.Right) || Input.GetKey(Engine.Key.D)) move += KeySpeed * dt;
+        if (Input.GetKey(Engine.Key.Left) || Input.GetKey(Engine.Key.A)) move -= KeySpeed * dt;
+        return move;
     }
 
     private void OpenTryAgain()

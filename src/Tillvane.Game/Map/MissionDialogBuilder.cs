@@ -79,7 +79,8 @@ public static class MissionDialogBuilder
         var score = Ui.Text("Score", mid, "", new Vector2(-170, -232), 24, Palette.TextMuted);
         Ui.Text("Label", score.GameObject, "0", new Vector2(0, -28), 28, Palette.TextDark);
         var start = HudWidgets.CaptionButton("Start", mid, new Vector2(150, -226), new Vector2(240, 76), "", Palette.ButtonGreen, () => { }, 34);
-        var noLives = Ui.Text("NoLives", mid, "", new Vector2(150, -282), 19, Palette.WarningRed);
+        var noLives = Ui.Text("NoLives", mid, "", new Vector2(150, -168), 19, Palette.WarningRed);
+        noLives.WrapWidth = 270;
         noLives.GameObject.SetActive(false);
 
         var script = mid.AddComponent<DialogMissionMid>();
