@@ -12,6 +12,7 @@ var benches = new SortedDictionary<string, Func<string[], int>>
     ["factory"] = FactoryBench.Run,
     ["store"] = StoreBench.Run,
     ["map"] = MapBench.Run,
+    ["town"] = TownBench.Run,
 };
 
 var mode = args.Length > 0 ? args[0] : "all";

@@ -29,6 +29,7 @@ public static class TillvaneGame
         Profile.DataCache.ResetStatics();
         MissionPlay.DialogResult.ResetStatics();
         MissionPlay.PanelChangeDolarController.OpenDiamondShop = null;
+        Town.TownScenesController.ResetRun();
         MissionPlay.MissionRun.Install();
         if (Launch.Language != null) Profile.VariableSystem.language = Launch.Language;
 
@@ -49,6 +50,7 @@ public static class TillvaneGame
             .Concat(Services.SaveNotice.All)
             .Concat(Factory.FactoryTexts.All)
             .Concat(Store.StoreTexts.All)
+            .Concat(Town.TownTexts.All)
             .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
             .Concat(Map.RewardTexts.All);
 

@@ -23,8 +23,12 @@ internal static class MissionRunParts
         MissionRun.Register("store", Store.ShopCenterScript.ResetStatics);
         MissionRun.Register("town", () =>
         {
+            Town.TownScenesController.ResetStatics();
             Town.LotteryController.isSpinning = false;
-            Town.LotteryController.countSpin = 0;
+            Town.LotteryController.isCompleteSpin = false;
+            // The first spin of every mission costs one diamond.
+            Town.LotteryController.countSpin = 1;
+            Town.VilageResearchController.ResetStatics();
             Town.PanelHouseController.nameScreenPre = SceneNames.Town;
         });
     }

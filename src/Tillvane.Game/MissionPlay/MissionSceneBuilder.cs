@@ -19,11 +19,12 @@ public static class MissionSceneBuilder
     public static void BuildFarm(Scene scene) { Build(scene, SceneNames.Farm); FarmSceneBuilder.Build(scene); }
     public static void BuildFactory(Scene scene) => Factory.FactorySceneBuilder.BuildScene(scene);
     public static void BuildStore(Scene scene) { Build(scene, SceneNames.Store); Store.StoreSceneBuilder.Build(scene); }
-    public static void BuildTown(Scene scene) => Build(scene, SceneNames.Town);
+    public static void BuildTown(Scene scene) { Build(scene, SceneNames.Town); Town.TownSceneBuilder.Build(scene); }
+    public static void BuildVilage(Scene scene) { Build(scene, SceneNames.VilageResearch); Town.VilageSceneBuilder.Build(scene); }
 
     public static void Build(Scene scene, string name)
     {
-        if (name != SceneNames.Farm && name != SceneNames.Store && name != SceneNames.Factory) BuildGround(name);
+        if (name is not (SceneNames.Farm or SceneNames.Factory or SceneNames.Store or SceneNames.Town or SceneNames.VilageResearch)) BuildGround(name);
         BuildAudio();
         // The store sells in every mission scene; the first copy of a mission lives on.
         Store.ShopCenterScript.CreateStateObject();

@@ -23,5 +23,7 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.Mission, MapSceneBuilder.Build);
         SceneManager.Register(RewardsSceneBuilder.SceneName, RewardsSceneBuilder.Build);
+        // the town's survey scene
+        SceneManager.Register(SceneNames.VilageResearch, MissionSceneBuilder.BuildVilage);
     }
 }

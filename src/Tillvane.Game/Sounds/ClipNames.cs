@@ -100,5 +100,14 @@ public static class ClipNames
         ChimKeu, TiengGio, ConVatKeuBg, ChuongGio,
         NhacMenu, NhacNen1, NhacNen2,
         NoiChuyen, KhachDen, KhachGian,
+        TrungThuong, XongViec, DanLang,
     ];
+
+    // Town
+    /// <summary>A prize won on the lucky wheel.</summary>
+    public const string TrungThuong = "Trung thuong";
+    /// <summary>A town process (research, campaign, upgrade) is done.</summary>
+    public const string XongViec = "Xong viec";
+    /// <summary>A villager thinking aloud in the village survey.</summary>
+    public const string DanLang = "Dan lang";
 }

@@ -44,6 +44,10 @@ public static class SoundCatalogue
         (ClipNames.NoiChuyen, StoreSounds.NoiChuyen),
         (ClipNames.KhachDen, StoreSounds.KhachDen),
         (ClipNames.KhachGian, StoreSounds.KhachGian),
+        // the town
+        (ClipNames.TrungThuong, TownSounds.TrungThuong),
+        (ClipNames.XongViec, TownSounds.XongViec),
+        (ClipNames.DanLang, TownSounds.DanLang),
     ];
 
     public static void RegisterAll()

@@ -15,6 +15,7 @@ public class SoundCatalogueTests
         "Kim cuong roi xuong", "Cuoc dat", "Ga keu", "Lon keu", "Bo keu", "Chim keu", "Tieng gio",
         "Con vat keu bg", "Cho sua", "Bang chuyen",
         "Noi chuyen (Phong the)", "Khach den", "Khach gian",
+        "Trung thuong", "Xong viec", "Dan lang",
     ];
 
     public static TheoryData<string> AllClips => new(ClipNames.All);
