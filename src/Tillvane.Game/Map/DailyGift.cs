@@ -41,6 +41,26 @@ public static class DailyGift
     public const int PowerUpPriceDrop = 2;
     public const int PowerUpMoreTime = 3;
 
+    /// <summary>What day <paramref name="day"/> gives, in words.</summary>
+    public static string GiftName(int day, bool vietnamese)
+    {
+        var (kind, value) = GiftOf(day);
+        return kind switch
+        {
+            Kind.Diamonds => vietnamese ? "Kim cương" : "Diamonds",
+            Kind.Item => ShopItems.Name(value, vietnamese),
+            _ => value switch
+            {
+                PowerUpFillRateMeter => vietnamese ? "Thanh sao" : "Star Meter",
+                PowerUpPriceDrop => vietnamese ? "Giảm giá" : "Price Drop",
+                _ => vietnamese ? "Thêm thời gian" : "More Time",
+            },
+        };
+    }
+
+    /// <summary>Every gift name in both languages (the font needs their letters).</summary>
+    public static IEnumerable<string> GiftNames => Enumerable.Range(1, Days).SelectMany(d => new[] { GiftName(d, false), GiftName(d, true) });
+
     /// <summary>Stores today as the first day when the calendar has none yet.</summary>
     public static void EnsureStarted()
     {

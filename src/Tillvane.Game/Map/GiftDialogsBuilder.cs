@@ -41,7 +41,7 @@ public static class GiftDialogsBuilder
         cell.dialog = dialog;
         cell.background = bg;
         cell.lbDay = Ui.Text("Day", bg.GameObject, "Day " + day, new Vector2(0, 84), 22, Palette.WoodDark);
-        var glow = Ui.Picture("Glow", bg.GameObject, HudPictures.Glow, new Vector2(0, 22), new Vector2(130, 130)).GameObject;
+        var glow = Ui.Picture("Glow", bg.GameObject, HudPictures.Glow, new Vector2(0, 30), new Vector2(124, 124)).GameObject;
         cell.glow = glow;
         var (kind, value) = DailyGift.GiftOf(day);
         string picture = kind switch
@@ -50,18 +50,20 @@ public static class GiftDialogsBuilder
             DailyGift.Kind.Item => ShopItems.Picture(value),
             _ => RewardPictures.PowerUp(value),
         };
-        Ui.Picture("Icon", bg.GameObject, picture, new Vector2(0, 22), new Vector2(86, 86)).GameObject.Order = 1;
-        var reward = Ui.Node("Reward", bg.GameObject, new Vector2(36, -20));
+        Ui.Picture("Icon", bg.GameObject, picture, new Vector2(0, 32), new Vector2(78, 78)).GameObject.Order = 1;
+        var reward = Ui.Node("Reward", bg.GameObject, new Vector2(40, 2));
         var count = Ui.Text("Label", reward, "x" + DailyGift.rewards[day - 1], Vector2.Zero, 26, Palette.White, outline: 3f);
         count.GameObject.Order = 2;
         cell.lbReward = count;
-        var get = RewardDialogKit.Green("ButtonGet", bg.GameObject, new Vector2(0, -72), new Vector2(124, 52), "Get", cell.ButtonGet, 24);
+        cell.lbName = Ui.Text("Name", bg.GameObject, "", new Vector2(0, -26), 15, Palette.TextDark);
+        cell.lbName.WrapWidth = 146;
+        var get = RewardDialogKit.Green("ButtonGet", bg.GameObject, new Vector2(0, -76), new Vector2(124, 50), "Get", cell.ButtonGet, 24);
         get.GameObject.Order = 2;
         cell.buttonGet = get.GameObject;
-        var finish = Ui.Picture("Finish", bg.GameObject, RewardPictures.Tick, new Vector2(0, -66), new Vector2(62, 62)).GameObject;
+        var finish = Ui.Picture("Finish", bg.GameObject, RewardPictures.Tick, new Vector2(0, -74), new Vector2(54, 54)).GameObject;
         finish.Order = 3;
         cell.finish = finish;
-        var locked = Ui.Picture("Lock", bg.GameObject, RewardPictures.Lock, new Vector2(0, -66), new Vector2(48, 48)).GameObject;
+        var locked = Ui.Picture("Lock", bg.GameObject, RewardPictures.Lock, new Vector2(0, -74), new Vector2(44, 44)).GameObject;
         locked.Order = 3;
         cell.locked = locked;
         finish.SetActive(false);

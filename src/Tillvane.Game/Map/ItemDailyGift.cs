@@ -15,6 +15,7 @@ public sealed class ItemDailyGift : Behaviour
     public DialogDailyGift dialog = null!;
     public Label lbDay = null!;
     public Label lbReward = null!;
+    public Label lbName = null!;
     public Sprite background = null!;
     public GameObject finish = null!;
     public GameObject buttonGet = null!;
@@ -26,6 +27,7 @@ public sealed class ItemDailyGift : Behaviour
     protected override void Start()
     {
         lbReward.Text = "x" + DailyGift.rewards[id - 1].ToString(CultureInfo.InvariantCulture);
+        lbName.Text = DailyGift.GiftName(id, Profile.VariableSystem.IsVietnamese);
     }
 
     public void SetData(bool isFinish)

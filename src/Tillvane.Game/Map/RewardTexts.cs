@@ -51,6 +51,7 @@ public static class RewardTexts
             yield return "Buy for ◆? Mua với giá ◆? Nhận Get $ .,+-/";
             yield return "*Thời gian sự kiện: Hết 8/2/2015  *Mỗi tài khoản chỉ nhận quà một lần *Event duration: Until Feb.8  *Each user can only get  one reward";
             foreach (var t in ShopItems.AllTexts) yield return t;
+            foreach (var t in DailyGift.GiftNames) yield return t;
         }
     }
 }
