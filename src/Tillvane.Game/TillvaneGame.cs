@@ -50,8 +50,8 @@ public static class TillvaneGame
             .Concat(Services.SaveNotice.All)
             .Concat(Factory.FactoryTexts.All)
             .Concat(Store.StoreTexts.All)
-            .Concat(Town.TownTexts.All)
             .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
+            .Concat(Town.TownTexts.All)
             .Concat(Map.RewardTexts.All);
 
     /// <summary>

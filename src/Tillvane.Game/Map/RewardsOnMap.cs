@@ -14,12 +14,14 @@ public static class RewardsOnMap
     public const string DailyGiftButton = "ButtonDailyGift";
     public const string WeekendButton = "ButtonWeekend";
 
-    /// <summary>Whether the gifts open by themselves when the map opens (tests of other things turn it off).</summary>
+    /// <summary>
+    /// Whether the gifts open by themselves when the map opens. Always on in the game; a test fixture
+    /// sets it for its whole game (a second install within it keeps the fixture's choice).
+    /// </summary>
     public static bool EntryDialogs = true;
 
     public static void Register()
     {
-        EntryDialogs = true;
         MissionControl.OpenDiamondShop = () => DialogInapp.ShowInapp();
         Lives.OpenRefill = RewardDialogs.OpenRefill;
         DialogMission.OpenShop = () => RewardDialogs.OpenShop();

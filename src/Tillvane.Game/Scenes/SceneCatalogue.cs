@@ -17,13 +17,13 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.Town, MissionSceneBuilder.BuildTown);
         SceneManager.Register(TargetsPreviewSceneBuilder.SceneName, TargetsPreviewSceneBuilder.Build);
         SceneManager.Register(Store.StorePreview.SceneName, Store.StorePreview.Build);
+        // the town's survey scene
+        SceneManager.Register(SceneNames.VilageResearch, MissionSceneBuilder.BuildVilage);
 
         // Start-up, menu and the mission map.
         SceneManager.Register(SceneNames.LoadingScene, StartupSceneBuilder.Build);
         SceneManager.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.Mission, MapSceneBuilder.Build);
         SceneManager.Register(RewardsSceneBuilder.SceneName, RewardsSceneBuilder.Build);
-        // the town's survey scene
-        SceneManager.Register(SceneNames.VilageResearch, MissionSceneBuilder.BuildVilage);
     }
 }

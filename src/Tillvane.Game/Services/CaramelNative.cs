@@ -58,6 +58,8 @@ public sealed class DesktopAdNetwork : IAdNetwork
         loaded = false;
         Shown++;
         var dialog = App.DialogConfirm.Create();
+        // Like a full-screen advert, above whatever the button then opens.
+        dialog.GameObject.Layer = App.LoadingOverlayBuilder.OverlayLayer - 10;
         var L = Common.LanguageTables.General();
         dialog.SetButtonTexts(L[Common.TextKeys.General.Open], L[Common.TextKeys.General.Cancel]);
         var link = App.GameLinks.HouseAdLink;

@@ -51,6 +51,17 @@ public sealed class MaketResearchResultController : TownResultPopup
         empty.GameObject.SetActive(results.Count == 0);
     }
 
+    /// <summary>Opened again by the display's result button (which puts it under the scene), it goes back under the display, so a scene change does not take it.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!kept || CommonObjectScript.Current is not { } common || GameObject.Parent == common.GameObject) return;
+        var at = GameObject.LocalPosition;
+        GameObject.SetParent(common.GameObject);
+        GameObject.Layer = PanelMotion.LayerFor(common.GameObject, TownLayout.PopupLayer);
+        GameObject.LocalPosition = at;
+    }
+
     protected override void OnClosed()
     {
         GameObject.SetActive(false);

@@ -57,6 +57,12 @@ public abstract class TownResultPopup : Behaviour
 
     protected override void OnEnable() => CommonObjectScript.isViewPoppup = true;
 
+    /// <summary>A popup that goes while up must not leave the next scene's taps held.</summary>
+    protected override void OnDestroy()
+    {
+        if (GameObject.ActiveSelf && !closing) CommonObjectScript.isViewPoppup = false;
+    }
+
     protected override void Update()
     {
         if (IsShowing && (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete)) Close_Click();

@@ -54,5 +54,10 @@ public sealed class MapGame : IDisposable
     public const string Mid = "MissionControl/Dialog/DialogMission/DialogMid";
     public const string Right = "MissionControl/Dialog/DialogMission/DialogRight";
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        // What this player bought is not the next test's.
+        for (int id = 1; id <= MissionPowerUp.Count; id++) MissionPowerUp.Set(id, false);
+    }
 }

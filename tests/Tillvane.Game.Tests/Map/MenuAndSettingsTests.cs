@@ -176,3 +176,37 @@ public class DeviceStandInTests
         Assert.Equal(diamonds, VariableSystem.diamond);
     }
 }
+
+public class HouseAdvertTests
+{
+    [Fact]
+    public void A_house_advert_from_the_settings_shows_as_our_own_message_and_pays_nothing()
+    {
+        using var f = new GameFixture(firstScene: null);
+        TillvaneGame.Install(f.Host.Runtime, new LaunchOptions
+        {
+            Links = new Dictionary<string, string> { [GameLinks.HouseAdTextKey] = "Try our orchard game!", [GameLinks.HouseAdLinkKey] = "https://example.org/orchard" },
+        });
+        f.Host.Boot(SceneNames.LoadingScene);
+        Assert.True(f.Host.StepUntil(() => f.Host.SceneName == SceneNames.Menu && !MissionStart.IsLoading, 300));
+        f.Host.Tap("Menu/Play");
+        Assert.True(f.Host.StepUntil(() => f.Host.SceneName == SceneNames.Mission && !MissionStart.IsLoading, 300));
+        int diamonds = VariableSystem.diamond;
+        var network = (DesktopAdNetwork)CaramelNative.Network;
+
+        // The first advert step only asks for one; the next shows it.
+        f.Host.Tap("MissionControl/Button/Life/Plus");
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(0, network.Shown);
+        foreach (var d in GameObject.FindObjectsOfType<DialogConfirm>()) d.CancelButton();
+        f.Host.StepSeconds(0.5f);
+        f.Host.Tap("MissionControl/Button/Life/Plus");
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(1, network.Shown);
+        var advert = GameObject.FindObjectsOfType<DialogConfirm>().Single(d => d.lbContent.Text == "Try our orchard game!");
+        f.Host.Tap(advert.btOk.Path);
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal("https://example.org/orchard", Platform.OpenedUrls[^1]);
+        Assert.Equal(diamonds, VariableSystem.diamond);
+    }
+}

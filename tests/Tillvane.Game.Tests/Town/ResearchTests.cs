@@ -68,6 +68,7 @@ public class ResearchTests
         t.Host.Tap("CommonObject/Btn_Result");
         t.Host.StepSeconds(0.5f);
         Assert.True(popup.IsShowing);
+        Assert.Same(common.GameObject, popup.GameObject.Parent);
         t.Host.Tap(popup.GameObject.Path + "/Body/Btn_Ok");
         t.Host.StepSeconds(0.5f);
         Assert.False(popup.GameObject.ActiveSelf);

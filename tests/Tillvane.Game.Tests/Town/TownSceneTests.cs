@@ -186,7 +186,7 @@ public class TownSceneTests
         Assert.True(t.Host.StepUntil(() => t.Host.Find("CommonObject/DialogConfirm") is { ActiveSelf: true }, 60));
         t.Host.Step(30);
         t.Host.Tap("CommonObject/DialogConfirm/Main/Ok");
-        // The try again goes through the map's mission dialog; its Start begins the second attempt.
+        // Back on the map with the mission's dialog open; its Start begins the new attempt.
         Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Mission && Game.Map.DialogMission.Find() is { Show: true, Busy: false }, 400));
         t.Host.Tap("MissionControl/Dialog/DialogMission/DialogMid/Start");
         Assert.True(t.Host.StepUntil(() => t.Host.SceneName == SceneNames.Farm && !MissionStart.IsLoading && MissionRun.Attempt == 2, 400));
