@@ -40,7 +40,7 @@ public sealed class DesktopHost : IDisposable
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
         var launch = new LaunchOptions
         {
-            Scene = args.Scene, Mission = args.Mission, Language = args.Language,
+            Scene = args.Scene, Mission = args.Mission, Language = args.Language, LocalDate = args.LocalDate,
             Links = settings.Links ?? new Dictionary<string, string>(),
         };
         TillvaneGame.Install(runtime, launch);

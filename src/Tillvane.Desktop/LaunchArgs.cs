@@ -12,6 +12,7 @@ public sealed class LaunchArgs
     public int? Mission { get; private set; }
     public string? Language { get; private set; }
     public string? Font { get; private set; }
+    public DateTime? LocalDate { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     /// <summary>--size was given (it then wins over the size the window last had).</summary>
@@ -40,6 +41,7 @@ public sealed class LaunchArgs
           --mission M           the mission a scene opened with --scene plays
           --lang LANG           English or Vietnamese
           --font FILE           TrueType font to draw text with
+          --date YYYY-MM-DD     the player's calendar shows this date (daily and weekend gifts)
           --size WxH            window size (default 1280x720)
           --tap PATH            tap the object at PATH (repeatable; one tap every 20 frames)
           --no-backdrop         paint everything every frame (no kept backdrop picture)
@@ -65,6 +67,11 @@ public sealed class LaunchArgs
                 case "--mission": a.Mission = ParseInt(Next(), "--mission"); break;
                 case "--lang": a.Language = ParseLanguage(Next()); break;
                 case "--font": a.Font = Next(); break;
+                case "--date":
+                    var d = Next();
+                    a.LocalDate = DateTime.TryParseExact(d, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day)
+                        ? day : throw new ArgumentException($"--date wants YYYY-MM-DD, not '{d}'");
+                    break;
                 case "--size":
                     var parts = Next().Split('x', 'X');
                     if (parts.Length != 2) throw new ArgumentException("--size wants WxH, e.g. 1600x900");

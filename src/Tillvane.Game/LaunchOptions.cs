@@ -7,6 +7,8 @@ public sealed record LaunchOptions
     public int? Mission { get; init; }
     /// <summary>"English" or "Vietnamese".</summary>
     public string? Language { get; init; }
+    /// <summary>The player's calendar shows this date today (gifts only; a developer option).</summary>
+    public DateTime? LocalDate { get; init; }
     /// <summary>Outgoing links and the house advert by name (see App.GameLinks); an unset one hides its button.</summary>
     public IReadOnlyDictionary<string, string> Links { get; init; } = new Dictionary<string, string>();
 

@@ -24,7 +24,6 @@ public static class TillvaneGame
     private static void ResetRunState()
     {
         Services.AudioControl.ResetStatics();
-        Map.DialogAchievement.Counted.Clear();
         Common.LanguageTables.Reset();
         Profile.VariableSystem.Load();
         Profile.DataCache.ResetStatics();
@@ -39,6 +38,10 @@ public static class TillvaneGame
         Map.DialogMission.ResetStatics();
         Services.MobilePlugin.ResetStatics();
         Services.CaramelNative.ResetStatics();
+
+        // After the map's resets: the gifts and shops fill the seams the map leaves.
+        Map.RewardDialogs.ResetRunState();
+        if (Launch.LocalDate is { } date) Common.LocalClock.PretendDate(date);
     }
 
     /// <summary>Texts drawn that are not in the text resources (for the font's glyph set).</summary>
@@ -48,7 +51,8 @@ public static class TillvaneGame
             .Concat(Factory.FactoryTexts.All)
             .Concat(Store.StoreTexts.All)
             .Concat(Map.MapTexts.All).Concat(App.AppTexts.All)
-            .Concat(Town.TownTexts.All);
+            .Concat(Town.TownTexts.All)
+            .Concat(Map.RewardTexts.All);
 
     /// <summary>
     /// The scene to boot: the asked-for one when it exists, else the start-up scene. With a mission (or a

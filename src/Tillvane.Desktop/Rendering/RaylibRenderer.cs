@@ -77,7 +77,7 @@ public sealed class RaylibRenderer : IDisposable
             if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
             // A command wholly inside its clip is drawn as it stands: each scissor change flushes the batch.
-            bool clip = c.HasClip && (!clipping || c.Clip != current) ? !Within(BackdropPlan.Rect(in c, textBounds), c.Clip) : c.HasClip;
+            bool clip = c.HasClip && (!clipping || c.Clip != current) ? !Within(Unclipped(in c), c.Clip) : c.HasClip;
             if (clip != clipping || (clip && c.Clip != current))
             {
                 if (clipping) Raylib.EndScissorMode();
@@ -210,6 +210,14 @@ public sealed class RaylibRenderer : IDisposable
         if (right < box.WindowWidth) Raylib.DrawRectangle(right, 0, box.WindowWidth - right, box.WindowHeight, Color.Black);
         if (top > 0) Raylib.DrawRectangle(0, 0, box.WindowWidth, top, Color.Black);
         if (bottom < box.WindowHeight) Raylib.DrawRectangle(0, bottom, box.WindowWidth, box.WindowHeight - bottom, Color.Black);
+    }
+
+    // The command's own extent: the plan's rect is already cut to the clip, so it always looks inside it.
+    private ScreenRect Unclipped(in DrawCommand c)
+    {
+        var whole = c;
+        whole.HasClip = false;
+        return BackdropPlan.Rect(in whole, textBounds);
     }
 
     private static bool Within(ScreenRect r, ScreenRect clip) =>

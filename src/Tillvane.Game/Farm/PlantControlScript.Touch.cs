@@ -144,6 +144,8 @@ public partial class PlantControlScript
         CloseKhungItem();
         CollapseFrame_Timer();
         if (VariableSystem.diamond > 0 && farmCenter.speedUp(cell)) CreateAnimationDiamond(-1);
+        // No diamond: the packages say where diamonds come from.
+        else if (VariableSystem.diamond <= 0) PanelChangeDolarController.OpenDiamondShop?.Invoke();
         indexPopup = -1;
     }
 

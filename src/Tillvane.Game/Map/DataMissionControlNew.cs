@@ -54,8 +54,9 @@ public sealed class DataMissionControlNew : Behaviour
             scores += r.Score;
             if (r.Open == 1) Node(r.Mission)?.SetData(r);
         }
-        DataCache.ReplaceAchievementCache(2, (int)Math.Min(stars, int.MaxValue), -1);
-        DataCache.ReplaceAchievementCache(19, (int)Math.Clamp(scores, int.MinValue, int.MaxValue), -1);
+        // Set through the achievements so that a total reaching a level is announced.
+        Achievements.Set(Achievements.MapStars, (int)Math.Min(stars, int.MaxValue));
+        Achievements.Set(Achievements.MapScores, (int)Math.Clamp(scores, 0, int.MaxValue));
     }
 
     /// <summary>Marks the player's own node and scrolls the map to the mission played last (or the own node).</summary>

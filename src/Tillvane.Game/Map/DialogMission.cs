@@ -127,6 +127,7 @@ public sealed class DialogMission : DialogAbs, ILocalized
             }
             Lives.Spend();
             MissionPowerUp.TakeIntoMission();
+            OwnedBoosters.TakeIntoMission();
             AudioControl.StopMusic(ClipNames.NhacMenu);
         });
     }

@@ -46,6 +46,7 @@ public static class MapSceneBuilder
         control.dialogSetting = setting;
         control.dialogLayer = dialogs;
         BarButtons(bar, control);
+        bar.FindChild("Row")?.AddComponent<RewardsOnMap.ButtonsVisibility>();
 
         LoadingOverlayBuilder.Build(null);
     }

@@ -263,7 +263,7 @@ public sealed class MissionControl : Behaviour, ILocalized
     public static void ResetAllItem()
     {
         MissionPowerUp.Clear();
-        Array.Clear(DialogShop.BoughtItem);
+        OwnedBoosters.Clear();
     }
 
     protected override void OnDestroy()

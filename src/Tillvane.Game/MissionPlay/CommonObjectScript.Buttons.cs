@@ -109,7 +109,8 @@ public partial class CommonObjectScript
     public void MoreDiamond_Click()
     {
         audioControl?.PlaySound(ClipNames.Click1);
-        Log.Info("the diamond shop is not in the game yet");
+        if (PanelChangeDolarController.OpenDiamondShop != null) PanelChangeDolarController.OpenDiamondShop();
+        else Log.Info("no diamond shop in this game");
     }
 
     // ---- the back key ----

@@ -13,5 +13,6 @@ public static class DialogTemplates
     {
         Resources.AddTemplate(DialogConfirm.TemplatePath, DialogConfirmBuilder.Build);
         NewItemTemplate.Register();
+        RewardDialogs.RegisterTemplates();
     }
 }

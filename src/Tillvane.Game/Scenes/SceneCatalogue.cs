@@ -24,5 +24,6 @@ public static class SceneCatalogue
         SceneManager.Register(SceneNames.LoadingScene, StartupSceneBuilder.Build);
         SceneManager.Register(SceneNames.Menu, MenuSceneBuilder.Build);
         SceneManager.Register(SceneNames.Mission, MapSceneBuilder.Build);
+        SceneManager.Register(RewardsSceneBuilder.SceneName, RewardsSceneBuilder.Build);
     }
 }

@@ -44,6 +44,7 @@ public sealed class AudioControl : Behaviour
         instance = this;
         dictAudio = Audios.Distinct().ToDictionary(n => n, n => n, StringComparer.Ordinal);
         GameObject.DontDestroyOnLoad(GameObject);
+        Map.RewardDialogs.AttachToService(GameObject);
         var stored = StoredValues.String(key_time_add_heart, "0");
         if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out time_add_heart))
         {

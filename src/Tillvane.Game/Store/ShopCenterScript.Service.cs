@@ -71,14 +71,13 @@ public partial class ShopCenterScript
         CommonObjectScript.arrayProducts[want]--;
         productDatas[want].currentNumber++;
         MissionData.shopDataMission.currentNumber++;
-        getAchievement(11);
+        // Every sale counts, and so do the products with a group of their own.
+        Achievements.Sold(want);
         bool bonus = isUsingItemWeather && checkBonusFromWeatherItem();
         isCompleteService(r, cusDatas[r, 0].star, StoreProducts.Price(want), bonus);
-        if (bonus)
-        {
-            MissionData.shopDataMission.currentLevel++;
-            DialogAchievement.AddDataAchievement(15, 1);
-        }
+        // Every customer served counts, with a weather gift or without.
+        Achievements.Count(Achievements.Customers);
+        if (bonus) MissionData.shopDataMission.currentLevel++;
 
         s.countToCheck++;
         if (s.countToCheck > 3) s.countToCheck = 0;

@@ -89,6 +89,7 @@ public sealed class GameArtTests
         Assert.NotEmpty(PicturePaths.All);
         Assert.All(PicturePaths.All, p => Assert.True(Resources.HasPicture(p), $"no picture '{p}'"));
         Assert.All(PicturePaths.All, p => Assert.False(Resources.Picture(p).IsMissing));
+        Assert.All(Tillvane.Game.Map.RewardPictures.All, p => Assert.True(Resources.HasPicture(p), $"no picture '{p}'"));
         Assert.Empty(ArtFixture.LinesAbout("not found"));
     }
 }

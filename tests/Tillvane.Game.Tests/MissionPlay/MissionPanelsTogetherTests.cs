@@ -94,6 +94,7 @@ public class MissionPanelsTogetherTests
     [Fact]
     public void Nothing_a_mission_leaves_in_statics_reaches_the_next_run()
     {
+        Action leftover = () => { };
         using (var g = MissionGame.Start(MissionGame.Xml(days: 3)))
         {
             _ = new WarningTextView("left over", 4);
@@ -104,7 +105,7 @@ public class MissionPanelsTogetherTests
             DialogTask.complete = true;
             FarmCenterScript.isNeedWarning = true;
             Town.LotteryController.isSpinning = true;
-            PanelChangeDolarController.OpenDiamondShop = () => { };
+            PanelChangeDolarController.OpenDiamondShop = leftover;
             MissionStart.Prepare(MissionGame.Number);
         }
 
@@ -117,7 +118,7 @@ public class MissionPanelsTogetherTests
         Assert.False(DialogTask.complete);
         Assert.False(FarmCenterScript.isNeedWarning);
         Assert.False(Town.LotteryController.isSpinning);
-        Assert.Null(PanelChangeDolarController.OpenDiamondShop);
+        Assert.NotSame(leftover, PanelChangeDolarController.OpenDiamondShop);
         Assert.False(MissionStart.TargetsPending);
     }
 }

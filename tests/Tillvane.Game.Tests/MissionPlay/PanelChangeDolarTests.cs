@@ -64,7 +64,12 @@ public class PanelChangeDolarTests
         Assert.Equal(0, CommonObjectScript.dollar);
         Assert.Equal(1, VariableSystem.diamond);
         Assert.False(panel.GameObject.ActiveSelf);
-        Assert.Equal("Not enough diamonds!", g.Host.Text("CommonObject/WarningText/Strip/LBWarningText"));
+        // The diamond packages open over the mission and say purchases are not available here.
+        var packages = Tillvane.Game.Map.DialogInapp.Instance();
+        Assert.True(packages.Show);
+        Assert.Equal(Tillvane.Game.Map.RewardTexts.PurchasesUnavailable, packages.lbNotice.Text);
+        packages.HideDialog();
+        g.Host.StepSeconds(0.4f);
 
         int shopOpened = 0;
         PanelChangeDolarController.OpenDiamondShop = () => shopOpened++;

@@ -5,7 +5,12 @@ namespace Tillvane.Game.Tests.Support;
 /// <summary>A fresh game on a headless host with its own data folder, removed afterwards.</summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? firstScene = SceneNames.LoadingScene, int seed = 1, Action<Runtime>? beforeBoot = null, string? dataDir = null)
+    /// <param name="entryGifts">
+    /// Whether the daily and weekend gifts open by themselves on the map, as for a player; off by
+    /// default so that a test of something else is not covered by a gift that the date brings.
+    /// </param>
+    public GameFixture(string? firstScene = SceneNames.LoadingScene, int seed = 1, Action<Runtime>? beforeBoot = null, string? dataDir = null,
+        bool entryGifts = false)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "tillvane-tests", Guid.NewGuid().ToString("N"));
         ownsDir = dataDir == null;
@@ -13,6 +18,7 @@ public sealed class GameFixture : IDisposable
         {
             beforeBoot?.Invoke(rt);
             TillvaneGame.Install(rt);
+            Tillvane.Game.Map.RewardsOnMap.EntryDialogs = entryGifts;
         }, firstScene, DataDir, seed);
     }
 
