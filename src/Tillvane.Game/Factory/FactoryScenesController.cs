@@ -134,8 +134,8 @@ public class FactoryScenesController : Behaviour
         listMachineInfomation = FactoryTables.ReadMachines();
         listProductInformation = FactoryTables.ReadProducts();
         // Item-shop boosters bought for this mission.
-        if (DialogShop.BoughtItem[2]) foreach (var p in listProductInformation) p.productionTime *= 0.9f;
-        if (DialogShop.BoughtItem[6]) foreach (var m in listMachineInfomation) m.machineCost = (int)(m.machineCost * 0.9f);
+        if (ShopItems.Owns(ShopItems.AmazingMachine)) foreach (var p in listProductInformation) p.productionTime *= 0.9f;
+        if (ShopItems.Owns(ShopItems.SaleOff)) foreach (var m in listMachineInfomation) m.machineCost = (int)(m.machineCost * 0.9f);
 
         BuildAllowedLists();
         EnsureListMachineHaved();

@@ -64,7 +64,7 @@ public partial class MachineController
     }
 
     /// <summary>True when the item shop's mechanic or the mission keeps machines from breaking.</summary>
-    public static bool BreakdownsOff => DialogShop.BoughtItem[11] || !MissionData.factoryDataMission.positionUnlock.isCanBreak;
+    public static bool BreakdownsOff => ShopItems.Owns(ShopItems.Mechanic) || !MissionData.factoryDataMission.positionUnlock.isCanBreak;
 
     /// <summary>The breakdown clock; every 20 s one roll decides.</summary>
     internal void BreakdownStep(float dt)

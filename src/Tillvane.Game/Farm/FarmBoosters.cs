@@ -6,11 +6,11 @@ namespace Tillvane.Game.Farm;
 public static class FarmBoosters
 {
     /// <summary>"Save Money": seeds and young animals cost 10 % less.</summary>
-    public const int SaveMoney = 5;
+    public const int SaveMoney = ShopItems.SaveMoney;
     /// <summary>"Automatic": ripe units are harvested without a touch.</summary>
-    public const int Automatic = 7;
+    public const int Automatic = ShopItems.Automatic;
     /// <summary>"Dr. X": nothing falls sick during the mission.</summary>
-    public const int DrX = 10;
+    public const int DrX = ShopItems.DrX;
 
-    public static bool Owns(int entry) => DialogShop.BoughtItem[entry];
+    public static bool Owns(int entry) => ShopItems.Owns(entry);
 }

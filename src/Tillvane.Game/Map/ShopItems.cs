@@ -5,6 +5,14 @@ public static class ShopItems
 {
     public const int Count = 17;
 
+    // Entries of DialogShop.BoughtItem, one name each, so no subsystem counts them by hand.
+    public const int SuperSeeds = 0, GrownFaster = 1, AmazingMachine = 2, SuperHands = 3, Radio = 4, SaveMoney = 5,
+        SaleOff = 6, Automatic = 7, MachineGuide = 8, StarBonus = 9, DrX = 10, Mechanic = 11, TakeCare = 12,
+        BestAds = 13, PercentPlus = 14, Off15 = 15, WeatherGifts = 16;
+
+    /// <summary>True while the player owns the booster at <paramref name="entry"/> for this mission.</summary>
+    public static bool Owns(int entry) => DialogShop.BoughtItem[entry];
+
     public static readonly string[] en_name =
     {
         "Super Seeds", "Grown Faster", "Amazing Machine", "Super Hands", "Radio", "Save Money", "Sale-off", "Automatic",

@@ -65,10 +65,10 @@ public class Breed
         price = XmlValues.Short(node, "price");
 
         bool crop = idBreed < 5;
-        if (DialogShop.BoughtItem[crop ? 0 : 1]) maxtimeGrowUp *= 0.8f;
+        if (ShopItems.Owns(crop ? ShopItems.SuperSeeds : ShopItems.GrownFaster)) maxtimeGrowUp *= 0.8f;
 
         int p = MissionPowerUp.PriceDrop ? 25 : 0;
-        if (DialogShop.BoughtItem[5]) p += 10;
+        if (ShopItems.Owns(ShopItems.SaveMoney)) p += 10;
         // Integer form of (1 - p/100) * price truncated toward zero: exact, no float noise.
         price = price * (100 - p) / 100;
     }

@@ -6,13 +6,13 @@ namespace Tillvane.Game.Store;
 public static class StoreBoosters
 {
     /// <summary>"Super Hands": a sale takes 3 seconds instead of 5.</summary>
-    public const int SuperHands = 2;
+    public const int SuperHands = ShopItems.SuperHands;
     /// <summary>"Radio": customers wait a fifth longer.</summary>
-    public const int Radio = 3;
+    public const int Radio = ShopItems.Radio;
     /// <summary>"Star Bonus": every served customer gives one star more.</summary>
-    public const int StarBonus = 8;
+    public const int StarBonus = ShopItems.StarBonus;
     /// <summary>"Take Care": no staff problems during the mission.</summary>
-    public const int TakeCare = 11;
+    public const int TakeCare = ShopItems.TakeCare;
 
-    public static bool Owns(int entry) => DialogShop.BoughtItem[entry];
+    public static bool Owns(int entry) => ShopItems.Owns(entry);
 }

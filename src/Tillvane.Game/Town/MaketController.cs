@@ -27,7 +27,7 @@ public sealed class MaketController : TownPanel
     public static int PriceToPay(int productId)
     {
         int full = TownSignals.ProductPrice(productId);
-        return DialogShop.BoughtItem[14] ? (int)(full * SaleFactor) : full;
+        return ShopItems.Owns(ShopItems.Off15) ? (int)(full * SaleFactor) : full;
     }
 
     protected override void OnOpen()
@@ -35,7 +35,7 @@ public sealed class MaketController : TownPanel
         MissionPlay.LabelFit.Set(title, TownScenesController.L("MAKET"), 32f, 330f);
         hint.Text = TownScenesController.L("SupermarketHint");
         var items = MissionData.townDataMission.itemsInShop;
-        bool sale = DialogShop.BoughtItem[14];
+        bool sale = ShopItems.Owns(ShopItems.Off15);
         for (int i = 0; i < slots.Length; i++)
         {
             var slot = slots[i];

@@ -131,7 +131,7 @@ public sealed class TechnogyController : TownPanel
         isUpgrade = true;
         TownScenesController.townsBusy[TownScenesController.Technology] = true;
         Float(infoPanel, new Vector2(180, -50), "-" + cost.ToString(CultureInfo.InvariantCulture), PicturePaths.Coin);
-        float hours = DialogShop.BoughtItem[7] ? 0f : UpgradeHours;
+        float hours = ShopItems.Owns(ShopItems.MachineGuide) ? 0f : UpgradeHours;
         TimerController.Create(TimerController.TechnogyName, hours, iDSelected, iDSelected);
         TownSignals.AddDollar(-cost);
     }

@@ -82,7 +82,7 @@ public static class TownScenesController
                     ListTextIntroduce.AddRange(node.ChildNodes.OfType<XmlElement>().Select(e => Attr(e, 0)));
         }
 
-        bool bestAds = DialogShop.BoughtItem[12];
+        bool bestAds = ShopItems.Owns(ShopItems.BestAds);
         ListMutilmediaInfomation = new ReadXML(MultimediaPath).xmlNodeList.OfType<XmlElement>().Select(e => new MutilmediaInfomation
         {
             iD = Int(e, 0), engName = Attr(e, 1), vieName = Attr(e, 2),
@@ -93,7 +93,7 @@ public static class TownScenesController
         MaketResearchInforType = new ReadXML(ResearchTypesPath, VariableSystem.IsVietnamese ? 1 : 0).xmlNodeList.OfType<XmlElement>()
             .Select(e => new MaketResearchInforType { iD = Int(e, 0), name = Attr(e, 1), infor = Attr(e, 2) }).ToList();
 
-        bool percentPlus = DialogShop.BoughtItem[13];
+        bool percentPlus = ShopItems.Owns(ShopItems.PercentPlus);
         ListMaketResearchItem = new ReadXML(ResearchItemsPath).xmlNodeList.OfType<XmlElement>().Select(e => new MaketResearchItem
         {
             iD = Int(e, 0), engName = Attr(e, 1), vieName = Attr(e, 2),

@@ -39,7 +39,7 @@ public sealed class FactoryTestGame : IDisposable
         bool priceDrop = false, bool mechanic = false, int seed = 1, string scene = SceneNames.Factory)
     {
         Array.Clear(DialogShop.BoughtItem);
-        DialogShop.BoughtItem[11] = mechanic;
+        DialogShop.BoughtItem[ShopItems.Mechanic] = mechanic;
         MissionPowerUp.PriceDrop = priceDrop;
         G = new GameFixture(firstScene: null, seed: seed, beforeBoot: _ =>
         {

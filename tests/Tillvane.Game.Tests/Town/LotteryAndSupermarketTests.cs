@@ -199,7 +199,7 @@ public class LotteryAndSupermarketTests
     public void The_supermarket_offers_the_mission_s_items_at_market_price_and_the_sale_item_takes_15_percent_off()
     {
         using var t = new TownTestGame(money: 1000);
-        DialogShop.BoughtItem[14] = true;
+        DialogShop.BoughtItem[ShopItems.Off15] = true;
         t.OpenBuilding(TownScenesController.Supermarket);
         Assert.Equal("SUPERMARKET", t.PanelText(1, "Ribbon/Title"));
         int[] items = [11, 14, 17, 20];

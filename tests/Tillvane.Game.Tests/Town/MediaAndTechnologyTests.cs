@@ -152,7 +152,7 @@ public class MediaAndTechnologyTests
     public void With_machine_guide_an_upgrade_finishes_on_the_next_frame_and_an_entry_at_its_top_level_offers_none()
     {
         using var t = new TownTestGame(money: 5000);
-        DialogShop.BoughtItem[7] = true;
+        DialogShop.BoughtItem[ShopItems.MachineGuide] = true;
         t.OpenBuilding(TownScenesController.Technology);
         t.TapPanel(5, "Item0");
         t.TapPanel(5, "Info/Btn_Upgrade");
