@@ -99,7 +99,12 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.hasUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.Update());
+            if (!b.hasUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            try { b.Update(); }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(b, ex)) throw;
+            }
         }
         FlushAwake();
         Coroutines.Tick();
@@ -107,7 +112,12 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.hasLateUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.LateUpdate());
+            if (!b.hasLateUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            try { b.LateUpdate(); }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(b, ex)) throw;
+            }
         }
         Audio.Tick();
         ProcessDestroys();
