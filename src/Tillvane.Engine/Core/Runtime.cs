@@ -46,7 +46,7 @@ public sealed class Runtime
         SceneManager.Reset();
         Audio.Reset(options.AudioDevice);
         Tween.Reset();
-        Prefs.Reset(new PrefsStore(options.DataDir));
+        Prefs.Reset(new PrefsStore(options.DataDir) { FlushToDisk = options.DurableSaves });
         TextMeasurer = options.TextMeasurer;
         ActiveScene = new Scene("");
     }
@@ -499,11 +499,12 @@ public sealed class Runtime
         for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];
-            if (h.Key <= topKey || h.Go.destroyed || !h.Go.ActiveInHierarchy) continue;
+            if (h.Key <= topKey || h.Go.destroyed) continue;
             if (h.HasClip && !h.Clip.Contains(sp)) continue;
             var local = Vector2.Transform(sp, h.ScreenToLocal);
             var (min, size) = h.Go.LocalRect;
-            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y)
+            // The point test first: most objects are not under the pointer, and the active check walks up the tree.
+            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y && h.Go.ActiveInHierarchy)
             {
                 top = h.Go;
                 topKey = h.Key;
