@@ -125,16 +125,46 @@ internal sealed class SceneBench : IDisposable
         int n = Math.Max(1, (int)MathF.Round(frames * framesScale));
         var ms = new List<double>(n);
         var sw = new Stopwatch();
+        bool detail = Has("--detail");
+        double live = 0, area = 0, clips = 0, pictures = 0, repainted = 0;
+        int repaints = 0;
         for (int i = 0; i < n; i++)
         {
             each?.Invoke(i);
             sw.Restart();
             Frame();
             ms.Add(sw.Elapsed.TotalMilliseconds);
+            if (!detail) continue;
+            var d = Renderer.LastFrame;
+            live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
+            if (d.Repainted > 0) repaints++;
+            if (i == n / 2 + 1) DumpLive(label);
+        }
+        if (detail)
+        {
+            double screen = Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height;
+            Console.WriteLine($"{Name} {label} live per frame: commands {live / n:F1}, area {area / n / screen:F2} screens, clip changes {clips / n:F1}, picture changes {pictures / n:F1}; backdrop repaints {repaints} ({repainted / Math.Max(1, repaints) / screen:F2} screens each)");
         }
         moments.Add((label, ms));
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
+    }
+
+    private void DumpLive(string label)
+    {
+        var list = Runtime.DrawList;
+        var rows = new List<(float Area, string Text)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (Renderer.IsHeld(i)) continue;
+            var c = list[i];
+            var r = BackdropPlan.Rect(in c, (in DrawCommand t) => new ScreenRect(t.X - 50, t.Y - 15, 100, 30));
+            string what = c.Kind == DrawKind.Picture ? (c.PictureId < Resources.AllLoadedPictures.Count ? Resources.AllLoadedPictures[c.PictureId].Path : "#" + c.PictureId) : c.Kind + " '" + c.Text + "'";
+            rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
+        }
+        var b0 = list[0];
+        Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
+        foreach (var row in rows.OrderByDescending(r => r.Area).Take(25)) Console.WriteLine($"    {row.Area / 1000:F0}k {row.Text}");
     }
 
     /// <summary>Presses on the object at <paramref name="path"/> on the next scripted frame and releases on the one after.</summary>

@@ -5,7 +5,7 @@ namespace Tillvane.Engine;
 /// <summary>
 /// Decides which commands of a frame the host may take from a picture of the backdrop kept from earlier
 /// frames, and which parts of that picture it must paint again. A frame qualifies when its first command is
-/// an opaque backdrop over the whole screen. The picture holds that backdrop and the later commands that have
+/// an opaque backdrop over most of the screen (see <see cref="MayKeep"/>). The picture holds that backdrop and the later commands that have
 /// settled (unchanged for <see cref="SettleFrames"/> frames), lie on the backdrop and are not covered by an
 /// earlier command that stays live: the live ones are drawn over the picture, so nothing may move under them.
 /// Commands are matched across frames by their maker and compared relative to the backdrop, so a camera that
@@ -119,7 +119,7 @@ public sealed class BackdropPlan
         Current = Mode.None;
         Held = 0;
         dirty.Clear();
-        if (n == 0 || !CoversScreen(in list[0]) || !backdrop(in list[0]))
+        if (n == 0 || !MayKeep(in list[0]) || !backdrop(in list[0]))
         {
             hasPicture = false;
             return;
@@ -297,6 +297,20 @@ public sealed class BackdropPlan
 
     private static bool Inside(ScreenRect r, ScreenRect area) =>
         r.X >= area.X && r.Y >= area.Y && r.Right <= area.Right && r.Bottom <= area.Bottom;
+
+    /// <summary>Share of the screen a backdrop must cover to be kept: where it leaves a strip (a camera at the farm's edge) the host clears.</summary>
+    public const float KeepCover = 0.75f;
+
+    /// <summary>
+    /// An unturned, opaque picture over most of the screen may be the backdrop (the host still checks that its
+    /// pixels are opaque); what the picture does not cover shows the clear colour, in the kept picture as on screen.
+    /// </summary>
+    public static bool MayKeep(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Picture || c.HasClip || c.Color.A != 255 || c.Rotation != 0) return false;
+        var on = new ScreenRect(c.X - c.OriginX, c.Y - c.OriginY, c.Width, c.Height).Intersect(ScreenRect.Full);
+        return on.W * on.H >= KeepCover * Screen.Width * Screen.Height;
+    }
 
     /// <summary>An unturned, opaque picture over the whole screen (the host still checks that its pixels are opaque).</summary>
     public static bool CoversScreen(in DrawCommand c) =>
