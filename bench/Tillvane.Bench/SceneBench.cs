@@ -139,6 +139,7 @@ internal sealed class SceneBench : IDisposable
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
             if (d.Repainted > 0) repaints++;
             if (i == n / 2 + 1) DumpLive(label);
+            if (i == n / 2 + 1 && Value("--shots") is { } dir) Shot(dir, label);
         }
         if (detail)
         {
@@ -148,6 +149,15 @@ internal sealed class SceneBench : IDisposable
         moments.Add((label, ms));
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
+    }
+
+    /// <summary>The window as the frame left it (--shots DIR: compare a run with --no-backdrop against one without).</summary>
+    private void Shot(string dir, string label)
+    {
+        Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.Combine(dir, $"{Name}-{label}.png"));
+        Raylib.UnloadImage(image);
     }
 
     private void DumpLive(string label)
@@ -163,6 +173,7 @@ internal sealed class SceneBench : IDisposable
             rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
         }
         var b0 = list[0];
+        if (Has("--order")) foreach (var row in rows.Take(40)) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
         Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
         foreach (var row in rows.OrderByDescending(r => r.Area).Take(25)) Console.WriteLine($"    {row.Area / 1000:F0}k {row.Text}");
     }
@@ -201,8 +212,27 @@ internal sealed class SceneBench : IDisposable
         return go.Space == Space.World ? Camera.WorldToUi(p) : p;
     }
 
+    private readonly Dictionary<long, string> watched = new();
+    private int frameNo;
+
+    private void Watch()
+    {
+        if (Value("--watch") is not { } w) return;
+        var list = Runtime.DrawList;
+        var want = w.Split(',').Select(x => Convert.ToInt64(x, 16)).ToHashSet();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!want.Contains(c.Source)) continue;
+            string now = $"pic{c.PictureId} x{c.X - list[0].X:F3} y{c.Y - list[0].Y:F3} w{c.Width:F3} h{c.Height:F3} o{c.OriginX:F3},{c.OriginY:F3} r{c.Rotation:F2} col{c.Color} uv{c.U0},{c.V0},{c.U1},{c.V1} clip{c.HasClip} held{Renderer.IsHeld(i)}";
+            if (!watched.TryGetValue(c.Source, out var was) || was != now) Console.WriteLine($"    f{frameNo} {c.Source:X}: {now}");
+            watched[c.Source] = now;
+        }
+    }
+
     private void Frame()
     {
+        frameNo++;
         if (script.TryDequeue(out var s)) { Pointer = s.Point; Held = s.Held; }
         var input = new InputFrame { PointerInside = true, Pointer = Pointer, PointerHeld = Held };
         tickWatch.Restart();
@@ -214,6 +244,7 @@ internal sealed class SceneBench : IDisposable
         Renderer.Paint(Runtime.DrawList, Box);
         Raylib.EndDrawing();
         Textures.Pump();
+        Watch();
     }
 
     private static (double Median, double P99) Stats(List<double> ms)

@@ -20,6 +20,11 @@ public sealed class BackdropPlan
     /// that a ticking clock stops costing repaints.
     /// </summary>
     public const int FirstPenalty = 120, MaxPenalty = 3600;
+    /// <summary>
+    /// A held command that changes now and then (a crop ripening, then harvested) is painted again in place and
+    /// stays held: at most twice in this many frames, or it goes live as above.
+    /// </summary>
+    public const int RepaintInPlaceFrames = 120;
     /// <summary>How often a picture in use is checked for settled commands it could take in.</summary>
     public const int GrowCheckFrames = 30;
     /// <summary>What is taken in later must have been still this long (what moves now and then stays live).</summary>
@@ -45,6 +50,7 @@ public sealed class BackdropPlan
         public int Frame;
         public bool Twice;           // two commands claimed this source in one frame: never held
         public int Strikes;          // times it changed while held
+        public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
 
         public void Penalise()
         {
@@ -239,8 +245,19 @@ public sealed class BackdropPlan
             bool keep;
             if (wasHeld)
             {
-                keep = !s.Twice && Same(in s.Relative, in was.Relative) && fits;
-                if (!keep)
+                keep = !s.Twice && fits && Same(in s.Relative, in was.Relative);
+                if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
+                {
+                    // Cheaper to paint its place again once than to draw it live for the penalty's length.
+                    var r = PaintedRect(i);
+                    dirty.Add(was.Rect);
+                    if (r != was.Rect) dirty.Add(r);
+                    kept[key] = (s.Relative, r);
+                    s.RepaintedBefore = s.Repainted;
+                    s.Repainted = frame;
+                    keep = true;
+                }
+                else if (!keep)
                 {
                     s.Penalise();
                     kept.Remove(key);

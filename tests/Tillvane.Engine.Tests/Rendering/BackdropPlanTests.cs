@@ -233,14 +233,41 @@ public class BackdropPlanTests
         var b = new Shape(3, 6, 600, 300, 100, 100);
         for (int f = 0; f < 30; f++) plan.Update(Frame([Ground, a, b]), Box, IsBackdrop, NoText);
 
+        // Changed now and then: painted again in place, and still held.
         plan.Update(Frame([Ground, a with { Picture = 9 }, b]), Box, IsBackdrop, NoText);
         Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
         Assert.Equal(new ScreenRect(99, 99, 202, 102), Assert.Single(plan.Dirty));
-        Assert.Equal([true, false, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
+        Assert.Equal([true, true, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
 
         plan.Update(Frame([Ground, a with { Picture = 9 }]), Box, IsBackdrop, NoText);
         Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
         Assert.Equal(new ScreenRect(599, 299, 102, 102), Assert.Single(plan.Dirty));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5 }, true)]                 // ripens once
+    [InlineData(new[] { 5, 7 }, true)]              // ripens, then is harvested
+    [InlineData(new[] { 5, 7, 9 }, false)]          // a third change soon after: drawn live
+    [InlineData(new[] { 5, 7, 130 }, true)]         // ...but not when the first was long ago
+    [InlineData(new[] { 5, 6, 7, 8 }, false)]       // an animation
+    public void A_held_shape_that_changes_now_and_then_is_painted_again_in_place(int[] changes, bool heldAtEnd)
+    {
+        var plan = new BackdropPlan();
+        var other = new Shape(3, 6, 600, 300, 100, 100);
+        for (int f = 0; f < 30; f++) plan.Update(Frame([Ground, new Shape(2, 5, 100, 100, 200, 100), other]), Box, IsBackdrop, NoText);
+        Assert.Equal([true, true, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
+        int picture = 5;
+        for (int f = 0; f <= changes[^1]; f++)
+        {
+            if (changes.Contains(f)) picture++;
+            bool wasHeld = plan.IsHeld(1);
+            plan.Update(Frame([Ground, new Shape(2, picture, 100, 100, 200, 100), other]), Box, IsBackdrop, NoText);
+            // Its place is painted again when it changes as a held shape, kept or let go.
+            if (changes.Contains(f) && wasHeld) Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
+        }
+        Assert.Equal(heldAtEnd, plan.IsHeld(1));
+        Assert.True(plan.IsHeld(2));
+        Assert.Equal(1, plan.Builds);
     }
 
     [Theory]
