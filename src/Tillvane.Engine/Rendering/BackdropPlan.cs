@@ -26,13 +26,13 @@ public sealed class BackdropPlan
     /// </summary>
     public const int RepaintInPlaceFrames = 120;
     /// <summary>How often a picture in use is checked for settled commands it could take in.</summary>
-    public const int GrowCheckFrames = 30;
+    public const int GrowCheckFrames = 10;
     /// <summary>What is taken in later must have been still this long (what moves now and then stays live).</summary>
     public const int GrowSettleFrames = 120;
     /// <summary>Repaints bigger than this share of the picture repaint it whole.</summary>
     private const float WholeShare = 0.35f;
     /// <summary>At most this share of the screen is taken in per check, so no single frame repaints much.</summary>
-    private const float GrowShare = 0.06f;
+    private const float GrowShare = 0.15f;
     /// <summary>...and only when at least this share would be taken in: each repaint has a cost of its own.</summary>
     private const float GrowAtLeast = 0.02f;
     private const int MostRects = 64;
