@@ -125,16 +125,57 @@ internal sealed class SceneBench : IDisposable
         int n = Math.Max(1, (int)MathF.Round(frames * framesScale));
         var ms = new List<double>(n);
         var sw = new Stopwatch();
+        bool detail = Has("--detail");
+        double live = 0, area = 0, clips = 0, pictures = 0, repainted = 0;
+        int repaints = 0;
         for (int i = 0; i < n; i++)
         {
             each?.Invoke(i);
             sw.Restart();
             Frame();
             ms.Add(sw.Elapsed.TotalMilliseconds);
+            if (!detail) continue;
+            var d = Renderer.LastFrame;
+            live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
+            if (d.Repainted > 0) repaints++;
+            if (i == n / 2 + 1) DumpLive(label);
+            if (i == n / 2 + 1 && Value("--shots") is { } dir) Shot(dir, label);
+        }
+        if (detail)
+        {
+            double screen = Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height;
+            Console.WriteLine($"{Name} {label} live per frame: commands {live / n:F1}, area {area / n / screen:F2} screens, clip changes {clips / n:F1}, picture changes {pictures / n:F1}; backdrop repaints {repaints} ({repainted / Math.Max(1, repaints) / screen:F2} screens each)");
         }
         moments.Add((label, ms));
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
+    }
+
+    /// <summary>The window as the frame left it (--shots DIR: compare a run with --no-backdrop against one without).</summary>
+    private void Shot(string dir, string label)
+    {
+        Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.Combine(dir, $"{Name}-{label}.png"));
+        Raylib.UnloadImage(image);
+    }
+
+    private void DumpLive(string label)
+    {
+        var list = Runtime.DrawList;
+        var rows = new List<(float Area, string Text)>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (Renderer.IsHeld(i)) continue;
+            var c = list[i];
+            var r = BackdropPlan.Rect(in c, (in DrawCommand t) => new ScreenRect(t.X - 50, t.Y - 15, 100, 30));
+            string what = c.Kind == DrawKind.Picture ? (c.PictureId < Resources.AllLoadedPictures.Count ? Resources.AllLoadedPictures[c.PictureId].Path : "#" + c.PictureId) : c.Kind + " '" + c.Text + "'";
+            rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
+        }
+        var b0 = list[0];
+        if (Has("--order")) foreach (var row in rows.Take(40)) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
+        Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
+        foreach (var row in rows.OrderByDescending(r => r.Area).Take(25)) Console.WriteLine($"    {row.Area / 1000:F0}k {row.Text}");
     }
 
     /// <summary>Presses on the object at <paramref name="path"/> on the next scripted frame and releases on the one after.</summary>
@@ -171,8 +212,27 @@ internal sealed class SceneBench : IDisposable
         return go.Space == Space.World ? Camera.WorldToUi(p) : p;
     }
 
+    private readonly Dictionary<long, string> watched = new();
+    private int frameNo;
+
+    private void Watch()
+    {
+        if (Value("--watch") is not { } w) return;
+        var list = Runtime.DrawList;
+        var want = w.Split(',').Select(x => Convert.ToInt64(x, 16)).ToHashSet();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!want.Contains(c.Source)) continue;
+            string now = $"pic{c.PictureId} x{c.X - list[0].X:F3} y{c.Y - list[0].Y:F3} w{c.Width:F3} h{c.Height:F3} o{c.OriginX:F3},{c.OriginY:F3} r{c.Rotation:F2} col{c.Color} uv{c.U0},{c.V0},{c.U1},{c.V1} clip{c.HasClip} held{Renderer.IsHeld(i)}";
+            if (!watched.TryGetValue(c.Source, out var was) || was != now) Console.WriteLine($"    f{frameNo} {c.Source:X}: {now}");
+            watched[c.Source] = now;
+        }
+    }
+
     private void Frame()
     {
+        frameNo++;
         if (script.TryDequeue(out var s)) { Pointer = s.Point; Held = s.Held; }
         var input = new InputFrame { PointerInside = true, Pointer = Pointer, PointerHeld = Held };
         tickWatch.Restart();
@@ -184,6 +244,7 @@ internal sealed class SceneBench : IDisposable
         Renderer.Paint(Runtime.DrawList, Box);
         Raylib.EndDrawing();
         Textures.Pump();
+        Watch();
     }
 
     private static (double Median, double P99) Stats(List<double> ms)

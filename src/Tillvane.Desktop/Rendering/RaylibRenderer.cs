@@ -50,8 +50,13 @@ public sealed class RaylibRenderer : IDisposable
     public bool KeepBackdrop { get; set; } = true;
     /// <summary>Commands the last frame took from the kept backdrop.</summary>
     public int Held => plan.Current == BackdropPlan.Mode.None ? 0 : plan.Held;
+    /// <summary>Command i of the last frame came from the kept backdrop.</summary>
+    public bool IsHeld(int i) => plan.IsHeld(i);
     /// <summary>Times the backdrop was painted whole, and in parts.</summary>
     public (int Whole, int Parts) BackdropPaints => (plan.Builds, plan.Patches);
+
+    /// <summary>What the last frame drew live (for benchmarks): commands, their area in screen units, clip changes, picture changes, area repainted into the backdrop.</summary>
+    public (int Live, float LiveArea, int ClipChanges, int PictureChanges, float Repainted) LastFrame { get; private set; }
 
     public void Paint(DrawList list, Letterbox box)
     {
@@ -72,10 +77,17 @@ public sealed class RaylibRenderer : IDisposable
 
         bool clipping = false;
         ScreenRect current = default;
+        int live = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
+        float liveArea = 0;
         for (int i = 0; i < list.Count; i++)
         {
             if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
+            live++;
+            var lr = BackdropPlan.Rect(in c, textBounds);
+            liveArea += lr.W * lr.H;
+            int pic = c.Kind == DrawKind.Picture ? c.PictureId : c.Kind == DrawKind.Text ? -2 : -3;
+            if (pic != lastPicture) { pictureChanges++; lastPicture = pic; }
             // A command wholly inside its clip is drawn as it stands: each scissor change flushes the batch.
             bool clip = c.HasClip && (!clipping || c.Clip != current) ? !Within(Unclipped(in c), c.Clip) : c.HasClip;
             if (clip != clipping || (clip && c.Clip != current))
@@ -84,9 +96,14 @@ public sealed class RaylibRenderer : IDisposable
                 clipping = clip;
                 current = c.Clip;
                 if (clipping) BeginClip(c.Clip, box);
+                clipChanges++;
             }
             Draw(in c);
         }
+        float repainted = 0;
+        if (plan.Current == BackdropPlan.Mode.Build) repainted = plan.Area.W * plan.Area.H;
+        else if (plan.Current == BackdropPlan.Mode.Patch) foreach (var d in plan.Dirty) repainted += d.W * d.H;
+        LastFrame = (live, liveArea, clipChanges, pictureChanges, repainted);
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
         DrawBars(box);
@@ -118,8 +135,10 @@ public sealed class RaylibRenderer : IDisposable
         }
         backdropX = x0;
         backdropY = y0;
-        // No clear: the opaque backdrop covers the picture; its part-covered edge pixels lie under the bars.
+        // Cleared to the screen's colour: the picture's edge pixels show wherever the backdrop stops short of the
+        // screen's edge (a camera at the farm's edge), as they would on a screen painted whole.
         Raylib.BeginTextureMode(backdrop);
+        Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0, box.OffsetY - y0), Zoom = box.Scale });
         for (int i = 0; i < list.Count; i++)
             if (plan.IsHeld(i)) Draw(in list[i]);
@@ -134,6 +153,8 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.BeginTextureMode(backdrop);
         // Held commands sit where they were painted, however far the camera has gone since.
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX - backdropX - shift.X, box.OffsetY - backdropY - shift.Y), Zoom = box.Scale };
+        var ground = plan.PaintedRect(0);
+        ground = new ScreenRect(ground.X + 1, ground.Y + 1, ground.W - 2, ground.H - 2); // without the filtering pixel
         foreach (var part in plan.Dirty)
         {
             // In the picture's pixels, a pixel wider each way.
@@ -144,6 +165,8 @@ public sealed class RaylibRenderer : IDisposable
             // Everything held that reaches into the cut-out (which is a little larger than the part) is drawn again.
             var cut = new ScreenRect((backdropX + x0 - box.OffsetX) / box.Scale, (backdropY + y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
             Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            // Past the backdrop's edge nothing opaque paints over what was there: start from the screen's colour.
+            if (!Within(cut, ground)) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
             Raylib.BeginMode2D(cam);
             for (int i = 0; i < list.Count; i++)
                 if (plan.IsHeld(i) && BackdropPlan.Intersects(plan.PaintedRect(i), cut)) Draw(in list[i]);

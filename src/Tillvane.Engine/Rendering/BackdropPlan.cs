@@ -5,7 +5,7 @@ namespace Tillvane.Engine;
 /// <summary>
 /// Decides which commands of a frame the host may take from a picture of the backdrop kept from earlier
 /// frames, and which parts of that picture it must paint again. A frame qualifies when its first command is
-/// an opaque backdrop over the whole screen. The picture holds that backdrop and the later commands that have
+/// an opaque backdrop over most of the screen (see <see cref="MayKeep"/>). The picture holds that backdrop and the later commands that have
 /// settled (unchanged for <see cref="SettleFrames"/> frames), lie on the backdrop and are not covered by an
 /// earlier command that stays live: the live ones are drawn over the picture, so nothing may move under them.
 /// Commands are matched across frames by their maker and compared relative to the backdrop, so a camera that
@@ -20,14 +20,19 @@ public sealed class BackdropPlan
     /// that a ticking clock stops costing repaints.
     /// </summary>
     public const int FirstPenalty = 120, MaxPenalty = 3600;
+    /// <summary>
+    /// A held command that changes now and then (a crop ripening, then harvested) is painted again in place and
+    /// stays held: at most twice in this many frames, or it goes live as above.
+    /// </summary>
+    public const int RepaintInPlaceFrames = 120;
     /// <summary>How often a picture in use is checked for settled commands it could take in.</summary>
-    public const int GrowCheckFrames = 30;
+    public const int GrowCheckFrames = 10;
     /// <summary>What is taken in later must have been still this long (what moves now and then stays live).</summary>
     public const int GrowSettleFrames = 120;
     /// <summary>Repaints bigger than this share of the picture repaint it whole.</summary>
     private const float WholeShare = 0.35f;
     /// <summary>At most this share of the screen is taken in per check, so no single frame repaints much.</summary>
-    private const float GrowShare = 0.06f;
+    private const float GrowShare = 0.15f;
     /// <summary>...and only when at least this share would be taken in: each repaint has a cost of its own.</summary>
     private const float GrowAtLeast = 0.02f;
     private const int MostRects = 64;
@@ -45,6 +50,7 @@ public sealed class BackdropPlan
         public int Frame;
         public bool Twice;           // two commands claimed this source in one frame: never held
         public int Strikes;          // times it changed while held
+        public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
 
         public void Penalise()
         {
@@ -119,7 +125,7 @@ public sealed class BackdropPlan
         Current = Mode.None;
         Held = 0;
         dirty.Clear();
-        if (n == 0 || !CoversScreen(in list[0]) || !backdrop(in list[0]))
+        if (n == 0 || !MayKeep(in list[0]) || !backdrop(in list[0]))
         {
             hasPicture = false;
             return;
@@ -239,8 +245,19 @@ public sealed class BackdropPlan
             bool keep;
             if (wasHeld)
             {
-                keep = !s.Twice && Same(in s.Relative, in was.Relative) && fits;
-                if (!keep)
+                keep = !s.Twice && fits && Same(in s.Relative, in was.Relative);
+                if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
+                {
+                    // Cheaper to paint its place again once than to draw it live for the penalty's length.
+                    var r = PaintedRect(i);
+                    dirty.Add(was.Rect);
+                    if (r != was.Rect) dirty.Add(r);
+                    kept[key] = (s.Relative, r);
+                    s.RepaintedBefore = s.Repainted;
+                    s.Repainted = frame;
+                    keep = true;
+                }
+                else if (!keep)
                 {
                     s.Penalise();
                     kept.Remove(key);
@@ -297,6 +314,20 @@ public sealed class BackdropPlan
 
     private static bool Inside(ScreenRect r, ScreenRect area) =>
         r.X >= area.X && r.Y >= area.Y && r.Right <= area.Right && r.Bottom <= area.Bottom;
+
+    /// <summary>Share of the screen a backdrop must cover to be kept: where it leaves a strip (a camera at the farm's edge) the host clears.</summary>
+    public const float KeepCover = 0.75f;
+
+    /// <summary>
+    /// An unturned, opaque picture over most of the screen may be the backdrop (the host still checks that its
+    /// pixels are opaque); what the picture does not cover shows the clear colour, in the kept picture as on screen.
+    /// </summary>
+    public static bool MayKeep(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Picture || c.HasClip || c.Color.A != 255 || c.Rotation != 0) return false;
+        var on = new ScreenRect(c.X - c.OriginX, c.Y - c.OriginY, c.Width, c.Height).Intersect(ScreenRect.Full);
+        return on.W * on.H >= KeepCover * Screen.Width * Screen.Height;
+    }
 
     /// <summary>An unturned, opaque picture over the whole screen (the host still checks that its pixels are opaque).</summary>
     public static bool CoversScreen(in DrawCommand c) =>

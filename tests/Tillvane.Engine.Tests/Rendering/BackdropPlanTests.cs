@@ -45,8 +45,8 @@ public class BackdropPlanTests
     /// <summary>Paints like the renderer: keeps a picture in the coordinates it was painted in.</summary>
     private sealed class ModelPainter
     {
-        // Grid over the backdrop's area in build coordinates (-200..1480 × -200..920).
-        private const int X0 = -200 / Cell, Y0 = -200 / Cell, W = 1680 / Cell, H = 1120 / Cell;
+        // Grid over the backdrop's area in build coordinates (-600..2000 × -600..1400), wherever the camera built it.
+        private const int X0 = -600 / Cell, Y0 = -600 / Cell, W = 2600 / Cell, H = 2000 / Cell;
         private readonly int[,] kept = new int[W, H];
         public readonly BackdropPlan Plan = new();
 
@@ -54,9 +54,14 @@ public class BackdropPlanTests
         {
             Plan.Update(list, Box, IsBackdrop, NoText);
             var shift = Plan.Shift;
-            if (Plan.Current == BackdropPlan.Mode.Build) Repaint(list, new ScreenRect(-200, -200, 1680, 1120), shift);
+            if (Plan.Current == BackdropPlan.Mode.Build) Repaint(list, new ScreenRect(X0 * Cell, Y0 * Cell, W * Cell, H * Cell), shift, clear: true);
             else if (Plan.Current == BackdropPlan.Mode.Patch)
-                foreach (var part in Plan.Dirty) Repaint(list, part, shift);
+            {
+                // The renderer clears a part that reaches past the backdrop's own edge.
+                var g = Plan.PaintedRect(0);
+                g = new ScreenRect(g.X + 1, g.Y + 1, g.W - 2, g.H - 2);
+                foreach (var part in Plan.Dirty) Repaint(list, part, shift, clear: !(part.X >= g.X && part.Y >= g.Y && part.Right <= g.Right && part.Bottom <= g.Bottom));
+            }
             var screen = new int[1280 / Cell, 720 / Cell];
             if (Plan.Current != BackdropPlan.Mode.None)
             {
@@ -71,14 +76,14 @@ public class BackdropPlanTests
         }
 
         /// <summary>Paints the held commands again inside the cells a part touches (the renderer's cut-out).</summary>
-        private void Repaint(DrawList list, ScreenRect part, Vector2 shift)
+        private void Repaint(DrawList list, ScreenRect part, Vector2 shift, bool clear)
         {
             int cx0 = Math.Max(0, (int)MathF.Floor(part.X / Cell) - X0), cy0 = Math.Max(0, (int)MathF.Floor(part.Y / Cell) - Y0);
             int cx1 = Math.Min(W, (int)MathF.Ceiling(part.Right / Cell) - X0), cy1 = Math.Min(H, (int)MathF.Ceiling(part.Bottom / Cell) - Y0);
             var cut = new ScreenRect((cx0 + X0) * Cell, (cy0 + Y0) * Cell, (cx1 - cx0) * Cell, (cy1 - cy0) * Cell);
             for (int x = cx0; x < cx1; x++)
                 for (int y = cy0; y < cy1; y++)
-                    kept[x, y] = -1; // anything left like this was never painted again
+                    kept[x, y] = clear ? 0 : -1; // -1: never painted again
             for (int i = 0; i < list.Count; i++)
                 if (Plan.IsHeld(i) && BackdropPlan.Intersects(Plan.PaintedRect(i), cut))
                     Fill(kept, list[i], X0, Y0, cx0, cy0, cx1, cy1, shift);
@@ -123,10 +128,23 @@ public class BackdropPlanTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void Busy_scenes_look_the_same_as_painting_everything(int seed)
+    public void Busy_scenes_look_the_same_as_painting_everything(int seed) => PlayBusyScene(seed, Ground);
+
+    /// <summary>
+    /// A camera at the farm's edge: the backdrop stops short of the screen's top and left, leaving strips of the
+    /// clear colour, and as the camera moves on it covers less and less until it is no longer kept.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_backdrop_short_of_the_screen_edge_looks_the_same_as_painting_everything(int seed) =>
+        PlayBusyScene(seed, new Shape(1, Backdrop, 40, 30, 1400, 880));
+
+    private static void PlayBusyScene(int seed, Shape ground)
     {
         var rng = new Random(seed);
-        var shapes = new List<Shape> { Ground };
+        var shapes = new List<Shape> { ground };
         // Still, blinking, moving, coming-and-going shapes, in the world and on the interface, overlapping freely.
         var kinds = new List<(int Kind, int Period)> { (0, 0) };
         for (int k = 0; k < 40; k++)
@@ -215,10 +233,11 @@ public class BackdropPlanTests
         var b = new Shape(3, 6, 600, 300, 100, 100);
         for (int f = 0; f < 30; f++) plan.Update(Frame([Ground, a, b]), Box, IsBackdrop, NoText);
 
+        // Changed now and then: painted again in place, and still held.
         plan.Update(Frame([Ground, a with { Picture = 9 }, b]), Box, IsBackdrop, NoText);
         Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
         Assert.Equal(new ScreenRect(99, 99, 202, 102), Assert.Single(plan.Dirty));
-        Assert.Equal([true, false, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
+        Assert.Equal([true, true, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
 
         plan.Update(Frame([Ground, a with { Picture = 9 }]), Box, IsBackdrop, NoText);
         Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
@@ -226,11 +245,41 @@ public class BackdropPlanTests
     }
 
     [Theory]
+    [InlineData(new[] { 5 }, true)]                 // ripens once
+    [InlineData(new[] { 5, 7 }, true)]              // ripens, then is harvested
+    [InlineData(new[] { 5, 7, 9 }, false)]          // a third change soon after: drawn live
+    [InlineData(new[] { 5, 7, 130 }, true)]         // ...but not when the first was long ago
+    [InlineData(new[] { 5, 6, 7, 8 }, false)]       // an animation
+    public void A_held_shape_that_changes_now_and_then_is_painted_again_in_place(int[] changes, bool heldAtEnd)
+    {
+        var plan = new BackdropPlan();
+        var other = new Shape(3, 6, 600, 300, 100, 100);
+        for (int f = 0; f < 30; f++) plan.Update(Frame([Ground, new Shape(2, 5, 100, 100, 200, 100), other]), Box, IsBackdrop, NoText);
+        Assert.Equal([true, true, true], Enumerable.Range(0, 3).Select(plan.IsHeld));
+        int picture = 5;
+        for (int f = 0; f <= changes[^1]; f++)
+        {
+            if (changes.Contains(f)) picture++;
+            bool wasHeld = plan.IsHeld(1);
+            plan.Update(Frame([Ground, new Shape(2, picture, 100, 100, 200, 100), other]), Box, IsBackdrop, NoText);
+            // Its place is painted again when it changes as a held shape, kept or let go.
+            if (changes.Contains(f) && wasHeld) Assert.Equal(BackdropPlan.Mode.Patch, plan.Current);
+        }
+        Assert.Equal(heldAtEnd, plan.IsHeld(1));
+        Assert.True(plan.IsHeld(2));
+        Assert.Equal(1, plan.Builds);
+    }
+
+    [Theory]
     [InlineData(0, 0, 1280, 720, 255, true)]
-    [InlineData(10, 0, 1280, 720, 255, false)]   // leaves a strip of the screen uncovered
-    [InlineData(0, 0, 1200, 720, 255, false)]
+    [InlineData(10, 0, 1280, 720, 255, true)]    // leaves a strip of the clear colour: still kept
+    [InlineData(0, 0, 1200, 720, 255, true)]
+    [InlineData(0, 180, 1280, 720, 255, true)]   // three quarters of the screen
+    [InlineData(0, 190, 1280, 720, 255, false)]  // less
+    [InlineData(700, 0, 1280, 720, 255, false)]
+    [InlineData(-400, -300, 800, 600, 255, false)]
     [InlineData(0, 0, 1280, 720, 128, false)]    // see-through
-    public void Only_an_opaque_backdrop_over_the_whole_screen_is_kept(float x, float y, float w, float h, byte alpha, bool kept)
+    public void Only_an_opaque_backdrop_over_most_of_the_screen_is_kept(float x, float y, float w, float h, byte alpha, bool kept)
     {
         var plan = new BackdropPlan();
         var list = new DrawList();
