@@ -45,7 +45,9 @@ public sealed class DialogAskResult : DialogAbs
         SetText("Cancel/LabelCancel", L[K.Cancel]);
         SetText("Ok/LabelOK", L[K.Ok]);
         SetText("TextShow", L[K.Quest_finish_detail]);
-        SetText("TextShow1", CommonObjectScript.maxTimeOfMission.ToString(CultureInfo.InvariantCulture) + " " + L[K.day_reamain_equal] + " = ");
+        // Days left are whole once the question comes (it opens at a day's end); "1 day left", never "1 days left".
+        float left = CommonObjectScript.maxTimeOfMission;
+        SetText("TextShow1", (left == MathF.Floor(left) ? TargetWords.Count(L, (int)left, K.day_reamain_equal) : left.ToString(CultureInfo.InvariantCulture) + " " + L[K.day_reamain_equal]) + " = ");
         SetText("TextShow2", Bonus.ToString(CultureInfo.InvariantCulture));
         CommonObjectScript.isViewPoppup = true;
         DialogTask.Find()?.HideButton();

@@ -25,6 +25,7 @@ public static class TargetWords
         [K.grapes_milk] = "bottle of grape milk", [K.cheess] = "wedge of cheese",
         [K.products] = "product", [K.products_with_weather_gift] = "product with a weather gift",
         [K.position_put_machine] = "machine spot", [K.star] = "star", [K.times] = "time",
+        [K.day_reamain_equal] = "day left",
     };
 
     /// <summary>"3 loaves of bread", "1 loaf of bread"; in Vietnamese the table's noun as it is.</summary>

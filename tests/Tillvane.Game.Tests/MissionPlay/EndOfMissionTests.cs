@@ -7,6 +7,21 @@ namespace Tillvane.Game.Tests.MissionPlay;
 
 public class EndOfMissionTests
 {
+    [Theory]
+    [InlineData(1f, "1 day left = ", "200")]
+    [InlineData(2f, "2 days left = ", "400")]
+    public void The_question_counts_the_days_left_in_words_that_fit_the_count(float daysLeft, string words, string bonus)
+    {
+        using var f = new TargetsFixture();
+        CommonObjectScript.maxTimeOfMission = daysLeft;
+        MeetTargets(except: Entries[5]);
+        SetMoney(1500);
+        SetProgress(Entries[5], TargetOf(Entries[5]));
+        f.Host.Step();
+        Assert.Equal(words, f.Host.Text("AudioControl/DialogAskResult/Main/TextShow1"));
+        Assert.Equal(bonus, f.Host.Text("AudioControl/DialogAskResult/Main/TextShow2"));
+    }
+
     [Fact]
     public void Meeting_the_last_target_raises_the_question_once_and_stops_the_mission()
     {
@@ -22,6 +37,7 @@ public class EndOfMissionTests
         Assert.True(DialogTask.complete);
         Assert.True(Ask.Show);
         Assert.Equal("800", f.Host.Text("AudioControl/DialogAskResult/Main/TextShow2"));
+        Assert.Equal("4 days left = ", f.Host.Text("AudioControl/DialogAskResult/Main/TextShow1"));
         f.Host.StepSeconds(0.6f);
         Assert.Equal(0f, Time.TimeScale);
 
