@@ -30,6 +30,7 @@ internal static class SimBench
         if (args.Contains("--count")) SimCount.Print();
         double ratio = GameSeconds / sw.Elapsed.TotalSeconds;
         Console.WriteLine($"sim: mission {Mission}, {GameSeconds:F0} game seconds, {harvests} harvests, {plantings} plantings, money {CommonObjectScript.dollar}, draw list {(drawList ? "every frame" : "on demand")}, script errors {host.Runtime.ErrorCount}");
+        Console.WriteLine($"sim allocated MB: {GC.GetTotalAllocatedBytes() / 1048576.0:F1}, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, jit {System.Runtime.JitInfo.GetCompiledMethodCount()} methods {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
         Console.WriteLine($"sim wall ms: {sw.Elapsed.TotalMilliseconds:F0} (start-up {setupMs:F0}, play {sw.Elapsed.TotalMilliseconds - setupMs:F0})");
         Console.WriteLine($"sim real time ratio: {ratio:F0}x");
         try { Directory.Delete(dataDir, true); } catch (IOException) { }

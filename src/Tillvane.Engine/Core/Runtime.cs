@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Tillvane.Engine;
@@ -45,7 +46,7 @@ public sealed class Runtime
         SceneManager.Reset();
         Audio.Reset(options.AudioDevice);
         Tween.Reset();
-        Prefs.Reset(new PrefsStore(options.DataDir));
+        Prefs.Reset(new PrefsStore(options.DataDir) { FlushToDisk = options.DurableSaves });
         TextMeasurer = options.TextMeasurer;
         ActiveScene = new Scene("");
     }
@@ -98,7 +99,12 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.hasUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.Update());
+            if (!b.hasUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            try { b.Update(); }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(b, ex)) throw;
+            }
         }
         FlushAwake();
         Coroutines.Tick();
@@ -106,7 +112,12 @@ public sealed class Runtime
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
-            if (b.hasLateUpdate && b.started && b.IsActiveAndEnabled) Call(b, static x => x.LateUpdate());
+            if (!b.hasLateUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            try { b.LateUpdate(); }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(b, ex)) throw;
+            }
         }
         Audio.Tick();
         ProcessDestroys();
@@ -162,18 +173,38 @@ public sealed class Runtime
     {
         for (int guard = 0; pendingAwake.Count > 0 && guard < 64; guard++)
         {
-            var batch = pendingAwake.ToArray();
+            int n = pendingAwake.Count;
+            var batch = Snapshot(pendingAwake);
             pendingAwake.Clear();
-            foreach (var b in batch)
+            try
             {
-                if (b.destroyed) continue;
-                if (!b.GameObject.ActiveInHierarchy) { dormant.Add(b); continue; }
-                Wake(b);
+                for (int i = 0; i < n; i++)
+                {
+                    var b = batch[i];
+                    if (b.destroyed) continue;
+                    if (!b.GameObject.ActiveInHierarchy) { dormant.Add(b); continue; }
+                    Wake(b);
+                }
             }
+            finally { Release(batch, n); }
         }
     }
 
     private readonly List<Behaviour> dormant = new();
+
+    // Lists are walked over a copy (callbacks may add or remove); the copies are pooled so a frame allocates nothing.
+    private static T[] Snapshot<T>(List<T> list)
+    {
+        var a = ArrayPool<T>.Shared.Rent(Math.Max(list.Count, 1));
+        list.CopyTo(a);
+        return a;
+    }
+
+    private static void Release<T>(T[] a, int n)
+    {
+        Array.Clear(a, 0, n);
+        ArrayPool<T>.Shared.Return(a);
+    }
 
     private void Wake(Behaviour b)
     {
@@ -195,27 +226,43 @@ public sealed class Runtime
         if (active)
         {
             // Dormant behaviours under the object wake now; live ones are re-enabled.
-            if (dormant.Count > 0)
+            if (dormant.Count > 0 && dormant.Exists(static b => !b.destroyed && b.GameObject.ActiveInHierarchy))
             {
                 var wake = dormant.Where(b => !b.destroyed && b.GameObject.ActiveInHierarchy).ToList();
                 foreach (var b in wake) dormant.Remove(b);
                 foreach (var b in wake) Wake(b);
             }
-            go.ForEachDepthFirst(g =>
-            {
-                foreach (var b in g.BehaviourList)
-                    if (b.awoken && b.Enabled && !b.enableCalled && b.GameObject.ActiveInHierarchy) { b.enableCalled = true; StartWhenShown(b); Call(b, static x => x.OnEnable()); }
-            });
+            EnableShown(go);
         }
         else
         {
-            go.ForEachDepthFirst(g =>
-            {
-                foreach (var b in g.BehaviourList)
-                    if (b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
-            });
+            DisableHidden(go);
             if (pressed != null && !pressed.ActiveInHierarchy) pressed = null;
         }
+    }
+
+    private void EnableShown(GameObject g)
+    {
+        var bs = g.BehaviourList;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (b.awoken && b.Enabled && !b.enableCalled && b.GameObject.ActiveInHierarchy) { b.enableCalled = true; StartWhenShown(b); Call(b, static x => x.OnEnable()); }
+        }
+        var cs = g.ChildList;
+        for (int i = 0; i < cs.Count; i++) EnableShown(cs[i]);
+    }
+
+    private void DisableHidden(GameObject g)
+    {
+        var bs = g.BehaviourList;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (b.enableCalled) { b.enableCalled = false; Call(b, static x => x.OnDisable()); }
+        }
+        var cs = g.ChildList;
+        for (int i = 0; i < cs.Count; i++) DisableHidden(cs[i]);
     }
 
     internal void OnEnabledChanged(Behaviour b)
@@ -246,15 +293,21 @@ public sealed class Runtime
             startsRequeued = false;
             toStart.Sort(static (a, b) => a.wakeOrder.CompareTo(b.wakeOrder));
         }
-        var batch = toStart.ToArray();
+        int n = toStart.Count;
+        var batch = Snapshot(toStart);
         toStart.Clear();
-        foreach (var b in batch)
+        try
         {
-            if (b.destroyed || b.started) continue;
-            if (!b.IsActiveAndEnabled) { b.waitingStart = true; continue; }
-            b.started = true;
-            Call(b, static x => x.Start());
+            for (int i = 0; i < n; i++)
+            {
+                var b = batch[i];
+                if (b.destroyed || b.started) continue;
+                if (!b.IsActiveAndEnabled) { b.waitingStart = true; continue; }
+                b.started = true;
+                Call(b, static x => x.Start());
+            }
         }
+        finally { Release(batch, n); }
         FlushAwake();
     }
 
@@ -266,9 +319,11 @@ public sealed class Runtime
         // OnDestroy may destroy more objects; they go this frame too, not after another frame on screen.
         for (int guard = 0; destroyQueue.Count > 0 && guard < 64; guard++)
         {
-            var batch = destroyQueue.ToArray();
+            int n = destroyQueue.Count;
+            var batch = Snapshot(destroyQueue);
             destroyQueue.Clear();
-            foreach (var go in batch) DestroyNow(go);
+            try { for (int i = 0; i < n; i++) DestroyNow(batch[i]); }
+            finally { Release(batch, n); }
         }
         live.RemoveAll(b => b.destroyed);
         dormant.RemoveAll(b => b.destroyed);
@@ -444,11 +499,12 @@ public sealed class Runtime
         for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];
-            if (h.Key <= topKey || h.Go.destroyed || !h.Go.ActiveInHierarchy) continue;
+            if (h.Key <= topKey || h.Go.destroyed) continue;
             if (h.HasClip && !h.Clip.Contains(sp)) continue;
             var local = Vector2.Transform(sp, h.ScreenToLocal);
             var (min, size) = h.Go.LocalRect;
-            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y)
+            // The point test first: most objects are not under the pointer, and the active check walks up the tree.
+            if (local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y && h.Go.ActiveInHierarchy)
             {
                 top = h.Go;
                 topKey = h.Key;
@@ -498,8 +554,24 @@ public sealed class Runtime
 
     private void Send(GameObject g, PointerEvent e, Action<Behaviour, PointerEvent> call)
     {
-        foreach (var b in g.BehaviourList.ToArray())
-            if (b.awoken && b.IsActiveAndEnabled) Call(b, x => call(x, e));
+        var list = g.BehaviourList;
+        int n = list.Count;
+        if (n == 0) return;
+        var bs = Snapshot(list);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var b = bs[i];
+                if (!b.awoken || !b.IsActiveAndEnabled) continue;
+                try { call(b, e); }
+                catch (Exception ex)
+                {
+                    if (ScriptFailed(b, ex)) throw;
+                }
+            }
+        }
+        finally { Release(bs, n); }
     }
 
     // ---------------- drawing ----------------
@@ -528,8 +600,9 @@ public sealed class Runtime
         if (recordHits) hits.Clear();
         sequence = 0;
         ctx.list = drawList;
-        foreach (var r in ActiveScene.roots) Visit(r);
-        foreach (var r in persistentRoots) Visit(r);
+        var roots = ActiveScene.roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        for (int i = 0; i < persistentRoots.Count; i++) Visit(persistentRoots[i]);
         if (draw) drawList.Sort();
     }
 
@@ -539,8 +612,53 @@ public sealed class Runtime
         var spaceMatrix = root.Space == Space.World
             ? Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Screen.WorldUnit * Camera.Zoom) * UiToScreenMatrix
             : UiToScreenMatrix;
-        Visit(root, spaceMatrix, 1f, false, default, 0, 0);
+        if (drawing) Visit(root, spaceMatrix, 1f, false, default, 0, 0);
+        else
+        {
+            var clipNone = default(ScreenRect);
+            VisitForHits(root, spaceMatrix, 1f, false, clipNone, 0, 0);
+        }
     }
+
+    /// <summary>
+    /// The walk when nothing is drawn: the same visiting order, keys, clips and sprite sizing as
+    /// <see cref="Visit(GameObject, Matrix3x2, float, bool, ScreenRect, int, int)"/>, without the drawing context.
+    /// </summary>
+    private void VisitForHits(GameObject g, in Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, in ScreenRect clip, int parentLayer, int parentOrder)
+    {
+        var m = g.LocalMatrix * parentToScreen;
+        float alpha = parentAlpha * g.Alpha;
+        int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
+        int seq = sequence++;
+        if (g.Hittable && Matrix3x2.Invert(m, out var inv))
+            hits.Add(new HitEntry(g, inv, DrawList.Key(layer, order, seq), hasClip, clip));
+        var bs = g.BehaviourList;
+        bool childClip = hasClip;
+        var childRect = clip;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (!(b.isSprite || b.isClipper) || !b.Enabled || !b.awoken || b.destroyed) continue;
+            // Drawing a sprite also keeps its object at the picture's size, which taps depend on.
+            if (b.isSprite) { if (alpha > 0f) ((Sprite)b).KeepNativeSize(); }
+            if (b.isClipper && b is IClipper c && c.IsClipping)
+            {
+                var (min, size) = c.ClipRect;
+                var p0 = Vector2.Transform(min, m);
+                var p1 = Vector2.Transform(min + size, m);
+                var r = new ScreenRect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+                childRect = childClip ? childRect.Intersect(r) : r;
+                childClip = true;
+            }
+        }
+        var cs = g.ChildList;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.ActiveSelf && !c.destroyed) VisitForHits(c, m, alpha, childClip, childRect, layer, order);
+        }
+    }
+
 
     private void Visit(GameObject g, Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, ScreenRect clip, int parentLayer, int parentOrder)
     {

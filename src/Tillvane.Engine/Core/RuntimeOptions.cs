@@ -16,4 +16,9 @@ public sealed class RuntimeOptions
     /// records what can be tapped, so input behaves the same either way.
     /// </summary>
     public bool DrawListOnDemand { get; init; }
+    /// <summary>
+    /// Wait for each save to reach the disk before it replaces the last one (a player's machine may lose power).
+    /// Headless runs write the same files without waiting: their folders are thrown away.
+    /// </summary>
+    public bool DurableSaves { get; init; } = true;
 }

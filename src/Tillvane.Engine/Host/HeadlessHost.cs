@@ -18,9 +18,10 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
     /// <param name="drawList">Build the draw list every frame; otherwise only when something reads it (nobody paints here).</param>
+    /// <param name="durableSaves">Wait for each save to reach the disk (the window does); the files written are the same.</param>
     public HeadlessHost(Action<Runtime> install, string? firstScene, string? dataDir = null, int seed = 1,
         float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true,
-        bool drawList = false)
+        bool drawList = false, bool durableSaves = false)
     {
         FrameTime = frameTime;
         Runtime = new Runtime(new RuntimeOptions
@@ -32,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             ThrowOnScriptError = throwOnScriptError,
             LogToConsole = false,
             DrawListOnDemand = !drawList,
+            DurableSaves = durableSaves,
         });
         install(Runtime);
         if (firstScene != null) Boot(firstScene);

@@ -45,6 +45,8 @@ public sealed class PrefsStore
 
     /// <summary>Saving is off: no folder, or it could not be made. A folder that fails to take a save is retried instead.</summary>
     public bool InMemoryOnly { get; private set; }
+    /// <summary>Each save waits until it is on the disk before it replaces the last one.</summary>
+    public bool FlushToDisk { get; set; } = true;
     public bool IsDirty { get; private set; }
     /// <summary>Saves that failed since the last one that was written.</summary>
     public int FailedInARow { get; private set; }
@@ -139,7 +141,7 @@ public sealed class PrefsStore
                 {
                     w.Write(json);
                     w.Flush();
-                    fs.Flush(flushToDisk: true);
+                    fs.Flush(flushToDisk: FlushToDisk);
                 }
                 return tmp;
             }
@@ -174,17 +176,28 @@ public sealed class PrefsStore
         }
     }
 
+    // Written straight through a JSON writer: the serialiser's first use costs tens of milliseconds.
     private string Serialise()
     {
-        var root = new JsonObject
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(1024);
+        using (var w = new Utf8JsonWriter(buffer, WriteOptions))
         {
-            ["format"] = "tillvane-prefs",
-            ["version"] = 1,
-            ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["strings"] = new JsonObject(strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-        };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            w.WriteStartObject();
+            w.WriteString("format", "tillvane-prefs");
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("ints");
+            foreach (var p in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(p.Key, p.Value);
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var p in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(p.Key, p.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        var text = System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return text;
     }
+
+    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private void Load()
     {

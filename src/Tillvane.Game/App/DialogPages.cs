@@ -14,6 +14,19 @@ public sealed class DialogPages : DialogAbs, ILocalized
     public Label lbTitle = null!, lbPage = null!, lbCount = null!;
     public int page;
 
+    /// <summary>Runs once the pages have closed (the pause panel comes back then).</summary>
+    public event Action? Closed;
+
+    /// <summary>The pages take the back press themselves (in a mission; the menu closes them with its own back).</summary>
+    public bool closesOnBack;
+
+    protected override void Update()
+    {
+        if (!closesOnBack || !Show || !Input.BackPressed) return;
+        Input.UseBack();
+        CloseButton();
+    }
+
     private string[] Pages => VariableSystem.IsVietnamese ? pagesVi : pagesEn;
 
     protected override void Awake()
@@ -66,5 +79,6 @@ public sealed class DialogPages : DialogAbs, ILocalized
         {
             if (GameObject.FindObjectsOfType<DialogSetting>().Any(d => d.Show)) MissionPlay.CommonObjectScript.isViewPoppup = true;
             callback?.Invoke();
+            Closed?.Invoke();
         });
 }

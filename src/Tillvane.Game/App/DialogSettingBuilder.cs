@@ -41,6 +41,9 @@ public static class DialogSettingBuilder
         return script;
     }
 
+    /// <summary>The help pages alone, for a dialog that offers them elsewhere (the pause panel).</summary>
+    public static DialogPages BuildHelp(GameObject parent) => Pages(parent, "DialogHelp", K.HELP, AppTexts.HelpEn, AppTexts.HelpVi);
+
     // The orange picture as it is (a green one tinted orange turns olive); the handler plays the click.
     private static void PageButton(string name, GameObject main, Vector2 at, Action onClick)
     {

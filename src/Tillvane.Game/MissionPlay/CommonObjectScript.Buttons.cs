@@ -74,7 +74,7 @@ public partial class CommonObjectScript
 
     public void Pause_Click()
     {
-        if (panelPause == null || panelPause.ActiveSelf) return;
+        if (panelPause == null || panelPause.ActiveSelf || PauseHelp is { Show: true }) return;
         audioControl?.PlaySound(ClipNames.Click1);
         panelPause.SetActive(true);
     }
@@ -112,6 +112,8 @@ public partial class CommonObjectScript
         if (PanelChangeDolarController.OpenDiamondShop != null) PanelChangeDolarController.OpenDiamondShop();
         else Log.Info("no diamond shop in this game");
     }
+
+    private App.DialogPages? PauseHelp => panelPause?.GetComponent<PanelPauseController>()?.help;
 
     // ---- the back key ----
 

@@ -31,6 +31,11 @@ public sealed class PanelPauseController : Behaviour
     public Sprite soundIcon = null!;
     public Sprite musicIcon = null!;
     public Label missionLabel = null!;
+    /// <summary>The help pages, a sibling of the panel.</summary>
+    public DialogPages? help;
+
+    /// <summary>The help pages are open over the paused mission.</summary>
+    public bool HelpShowing => help is { Show: true };
 
     private Animator animator = null!;
     private GameObject exitMenu = null!;
@@ -46,6 +51,7 @@ public sealed class PanelPauseController : Behaviour
         soundIcon = Child("Main/Btn_Sound/Icon").GetRequired<Sprite>();
         musicIcon = Child("Main/Btn_Music/Icon").GetRequired<Sprite>();
         textureFuture = [Child("Main/PanelLeft/Decor0"), Child("Main/PanelLeft/Decor1")];
+        if (help != null) help.Closed += HelpClosed;
         animator.StateEnded += state =>
         {
             if (state == VisibleState) StopTime();
@@ -105,7 +111,8 @@ public sealed class PanelPauseController : Behaviour
     {
         IDButtonInPause = id;
         hiding = true;
-        Time.TimeScale = 1f;
+        // Going to the help keeps the mission still; the other ways out let it run again.
+        if (id != 4) Time.TimeScale = 1f;
         animator.Play(InvisibleState);
     }
 
@@ -126,6 +133,7 @@ public sealed class PanelPauseController : Behaviour
             default:
                 GameObject.SetActive(false);
                 Time.TimeScale = 0f;
+                if (IDButtonInPause == 4) help?.ShowDialog();
                 break;
         }
     }
@@ -186,10 +194,19 @@ public sealed class PanelPauseController : Behaviour
         }
     }
 
+    /// <summary>Help: the panel makes way for the help pages; the mission stays still while they are read.</summary>
     public void Help_Click()
     {
         AudioControl.DPlaySound(ClipNames.Click1);
-        Log.Info("the help pages are not in the game yet");
+        if (help == null) { Log.Warning("the pause panel has no help pages"); return; }
+        Close(4);
+    }
+
+    /// <summary>The help pages closed: the pause panel shows again, and the mission stays paused.</summary>
+    private void HelpClosed()
+    {
+        if (CommonObjectScript.isEndGame) return;
+        GameObject.SetActive(true);
     }
 
     public void QC_Click()

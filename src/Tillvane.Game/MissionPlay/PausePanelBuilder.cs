@@ -44,6 +44,11 @@ public static class PausePanelBuilder
         SmallButton(main, "Btn_Music", new Vector2(245, -106), HudPictures.MusicOn, Palette.Cream, general[TextKeys.General.Music], c.Music_Click);
 
         BuildExitMenu(panel, vi);
+        // A sibling of the panel, drawn above it: the panel hides while its help is read.
+        var help = App.DialogSettingBuilder.BuildHelp(commonObject);
+        help.GameObject.Layer = MissionHudBuilder.PanelLayerOffset + 1;
+        help.closesOnBack = true;
+        c.help = help;
 
         var animator = panel.AddComponent<Animator>();
         animator.UseUnscaledTime = true;
