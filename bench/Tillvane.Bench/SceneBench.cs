@@ -91,7 +91,7 @@ internal sealed class SceneBench : IDisposable
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
         Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
-        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
+        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), CollectStats = Has("--detail") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
         Step(setup.BootFrames);
     }
