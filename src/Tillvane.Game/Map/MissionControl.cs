@@ -90,7 +90,8 @@ public sealed class MissionControl : Behaviour, ILocalized
         if (DeveloperKeys.Enabled && Input.GetKeyDown(Engine.Key.S)) ShowRating(() => { });
         // Looking for open dialogs walks the scene, so only when there is something to decide.
         if (ScrollInput() is var move && move != 0f && !AnyDialogShowing()) scroll.ScrollTo(scroll.ContentOffset + new Vector2(move, 0));
-        if (entries.HasMore && !dialogMission.Show && !dialogMission.Busy) entries.Pump(!AnyDialogShowing());
+        // A try again's mission dialog opens a frame after the map: the entry dialogs wait for it too.
+        if (entries.HasMore && !showDialogTryAgain && !dialogMission.Show && !dialogMission.Busy) entries.Pump(!AnyDialogShowing());
     }
 
     private DialogConfirm? waitDialog;

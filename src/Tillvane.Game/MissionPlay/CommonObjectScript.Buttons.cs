@@ -74,7 +74,7 @@ public partial class CommonObjectScript
 
     public void Pause_Click()
     {
-        if (panelPause == null || panelPause.ActiveSelf || PauseHelp is { Show: true }) return;
+        if (panelPause == null || panelPause.ActiveSelf || HelpShowing) return;
         audioControl?.PlaySound(ClipNames.Click1);
         panelPause.SetActive(true);
     }
@@ -113,7 +113,7 @@ public partial class CommonObjectScript
         else Log.Info("no diamond shop in this game");
     }
 
-    private App.DialogPages? PauseHelp => panelPause?.GetComponent<PanelPauseController>()?.help;
+    private bool HelpShowing => panelPause?.GetComponent<PanelPauseController>()?.HelpShowing == true;
 
     // ---- the back key ----
 

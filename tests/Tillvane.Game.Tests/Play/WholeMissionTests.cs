@@ -24,7 +24,7 @@ public class WholeMissionTests
     private const int Barn = 12, Bakery = 6, Grill = 5;
 
     /// <summary>Missions 1 and 2 won, so the map opens on mission 3.</summary>
-    private static void SavedAtMission3()
+    internal static void SavedAtMission3()
     {
         DataCache.GetMissionDataCache();
         for (int i = 1; i <= Mission; i++) DataCache.UpdateMissionScore(i < Mission ? 100 : 0, i < Mission ? 2 : 0, i, 1);
