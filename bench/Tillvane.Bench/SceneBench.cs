@@ -22,6 +22,10 @@ namespace Tillvane.Bench;
 /// </code>
 /// Options every scene benchmark takes: --no-backdrop (paint everything every frame), --msaa / --no-msaa
 /// (override the window's multisampling), --no-picture-cache, --frames-scale X (shorter or longer moments).
+/// To see where a moment's time goes: --detail (per moment, what is drawn live over the kept backdrop and the
+/// biggest live commands of its middle frame; --order lists them in drawing order), --shots DIR (the middle
+/// frame of each moment as a PNG: compare a run with --no-backdrop), --watch SOURCE,... (hex sources from
+/// --detail: prints a command whenever it changes, relative to the backdrop, and whether it is kept).
 /// </summary>
 internal sealed class SceneBench : IDisposable
 {
@@ -87,7 +91,7 @@ internal sealed class SceneBench : IDisposable
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
         Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
-        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop") };
+        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), CollectStats = Has("--detail") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
         Step(setup.BootFrames);
     }

@@ -55,6 +55,8 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Times the backdrop was painted whole, and in parts.</summary>
     public (int Whole, int Parts) BackdropPaints => (plan.Builds, plan.Patches);
 
+    /// <summary>Set true to fill <see cref="LastFrame"/> (benchmarks; it measures every live command).</summary>
+    public bool CollectStats { get; set; }
     /// <summary>What the last frame drew live (for benchmarks): commands, their area in screen units, clip changes, picture changes, area repainted into the backdrop.</summary>
     public (int Live, float LiveArea, int ClipChanges, int PictureChanges, float Repainted) LastFrame { get; private set; }
 
@@ -83,11 +85,14 @@ public sealed class RaylibRenderer : IDisposable
         {
             if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
-            live++;
-            var lr = BackdropPlan.Rect(in c, textBounds);
-            liveArea += lr.W * lr.H;
-            int pic = c.Kind == DrawKind.Picture ? c.PictureId : c.Kind == DrawKind.Text ? -2 : -3;
-            if (pic != lastPicture) { pictureChanges++; lastPicture = pic; }
+            if (CollectStats)
+            {
+                live++;
+                var lr = BackdropPlan.Rect(in c, textBounds);
+                liveArea += lr.W * lr.H;
+                int pic = c.Kind == DrawKind.Picture ? c.PictureId : c.Kind == DrawKind.Text ? -2 : -3;
+                if (pic != lastPicture) { pictureChanges++; lastPicture = pic; }
+            }
             // A command wholly inside its clip is drawn as it stands: each scissor change flushes the batch.
             bool clip = c.HasClip && (!clipping || c.Clip != current) ? !Within(Unclipped(in c), c.Clip) : c.HasClip;
             if (clip != clipping || (clip && c.Clip != current))
@@ -100,10 +105,13 @@ public sealed class RaylibRenderer : IDisposable
             }
             Draw(in c);
         }
-        float repainted = 0;
-        if (plan.Current == BackdropPlan.Mode.Build) repainted = plan.Area.W * plan.Area.H;
-        else if (plan.Current == BackdropPlan.Mode.Patch) foreach (var d in plan.Dirty) repainted += d.W * d.H;
-        LastFrame = (live, liveArea, clipChanges, pictureChanges, repainted);
+        if (CollectStats)
+        {
+            float repainted = 0;
+            if (plan.Current == BackdropPlan.Mode.Build) repainted = plan.Area.W * plan.Area.H;
+            else if (plan.Current == BackdropPlan.Mode.Patch) foreach (var d in plan.Dirty) repainted += d.W * d.H;
+            LastFrame = (live, liveArea, clipChanges, pictureChanges, repainted);
+        }
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
         DrawBars(box);
