@@ -1,5 +1,6 @@
 using Tillvane.Engine;
 using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Scenes;
 using Tillvane.Game.Services;
 using Tillvane.Game.Sounds;
 
@@ -10,42 +11,13 @@ namespace Tillvane.Game.Factory;
 /// by cancel, the back key, the mission's end or the return to the foreground, hidden at the end of
 /// "Invisible".
 /// </summary>
-public abstract class FactoryPanel : Behaviour
+public abstract class FactoryPanel : AnimatedPopup
 {
-    public const string VisibleState = "Visible";
     public const string InvisibleState = "Invisible";
 
-    private Animator? animator;
-    private bool closing;
+    protected void Open() => PlayShow();
 
-    protected Animator Anim
-    {
-        get
-        {
-            if (animator != null) return animator;
-            animator = GameObject.GetRequired<Animator>();
-            animator.StateEnded += s => { if (s == InvisibleState) DestroyGameObj(); };
-            return animator;
-        }
-    }
-
-    public bool IsShowing => GameObject.ActiveSelf && !closing;
-
-    protected void Open()
-    {
-        var a = Anim;
-        closing = false;
-        GameObject.SetActive(true);
-        CommonObjectScript.isViewPoppup = true;
-        a.Play(VisibleState);
-    }
-
-    protected void Close()
-    {
-        if (!GameObject.ActiveSelf || closing) return;
-        closing = true;
-        Anim.Play(InvisibleState);
-    }
+    protected void Close() => PlayHide();
 
     public void CancelButton_Click()
     {
@@ -58,7 +30,7 @@ public abstract class FactoryPanel : Behaviour
     {
         if (!IsShowing) return;
         if (Input.BackPressed) Input.UseBack();
-        else if (!CommonObjectScript.isEndGame && !CommonObjectScript.isViewComplete) return;
+        else if (!MustClose) return;
         CancelButton_Click();
     }
 
@@ -66,6 +38,8 @@ public abstract class FactoryPanel : Behaviour
     {
         if (!paused) CancelButton_Click();
     }
+
+    protected override void Hidden() => DestroyGameObj();
 
     /// <summary>End of "Invisible": the panel hides and the scene takes touches again.</summary>
     public void DestroyGameObj()

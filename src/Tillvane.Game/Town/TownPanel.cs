@@ -11,38 +11,19 @@ namespace Tillvane.Game.Town;
 /// results while it is up, closes on its button, the back key or the mission's end, and lets the
 /// next result in once it has gone.
 /// </summary>
-public abstract class TownPanel : Behaviour
+public abstract class TownPanel : AnimatedPopup
 {
-    public const string VisibleState = "Visible";
     public const string InvisibleState = "Invisible";
 
-    private Animator? animator;
-    private bool closing;
-
-    protected Animator Anim
-    {
-        get
-        {
-            if (animator != null) return animator;
-            animator = GameObject.GetRequired<Animator>();
-            animator.StateEnded += s => { if (s == InvisibleState) Hidden(); };
-            return animator;
-        }
-    }
-
-    public bool IsOpen => GameObject.ActiveSelf && !closing;
+    public bool IsOpen => IsShowing;
 
     /// <summary>A panel in the middle of something (a spin, a start) refuses to close.</summary>
     protected virtual bool CanClose => true;
 
     public void Open()
     {
-        var a = Anim;
-        closing = false;
-        GameObject.SetActive(true);
-        CommonObjectScript.isViewPoppup = true;
         CreatTownScenesController.isDenyContinue = true;
-        a.Play(VisibleState);
+        PlayShow();
         OnOpen();
     }
 
@@ -58,11 +39,10 @@ public abstract class TownPanel : Behaviour
     public void Close()
     {
         if (!IsOpen || !CanClose) return;
-        closing = true;
-        Anim.Play(InvisibleState);
+        PlayHide();
     }
 
-    private void Hidden()
+    protected override void Hidden()
     {
         closing = false;
         GameObject.SetActive(false);
@@ -76,7 +56,7 @@ public abstract class TownPanel : Behaviour
     protected override void Update()
     {
         if (!IsOpen) return;
-        if (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete) Close();
+        if (MustClose) Close();
     }
 
     /// <summary>Coming back to the game after a pause finds the town without an open panel.</summary>

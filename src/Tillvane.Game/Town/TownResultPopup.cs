@@ -1,5 +1,6 @@
 using Tillvane.Engine;
 using Tillvane.Game.MissionPlay;
+using Tillvane.Game.Scenes;
 using Tillvane.Game.Services;
 using Tillvane.Game.Sounds;
 
@@ -9,35 +10,14 @@ namespace Tillvane.Game.Town;
 /// A process's result popup: made hidden when the process ends, shown from the town's queue, and
 /// gone (freeing its building) when the player closes it.
 /// </summary>
-public abstract class TownResultPopup : Behaviour
+public abstract class TownResultPopup : AnimatedPopup
 {
-    public const string VisibleState = "Visible";
     public const string InvisibleState = "InVisible";
 
-    private Animator? animator;
-    private bool closing;
-
-    protected Animator Anim
-    {
-        get
-        {
-            if (animator != null) return animator;
-            animator = GameObject.GetRequired<Animator>();
-            animator.StateEnded += s => { if (s == InvisibleState) Closed(); };
-            return animator;
-        }
-    }
-
-    public bool IsShowing => GameObject.ActiveSelf && !closing;
+    protected override string HideState => InvisibleState;
 
     /// <summary>The town shows it: only now does it hold the scene's taps.</summary>
-    public void Show()
-    {
-        closing = false;
-        GameObject.SetActive(true);
-        CommonObjectScript.isViewPoppup = true;
-        Anim.Play(VisibleState);
-    }
+    public void Show() => PlayShow();
 
     /// <summary>Hidden again without being closed (the player left the town); it waits in the queue.</summary>
     public void PutBack()
@@ -51,8 +31,7 @@ public abstract class TownResultPopup : Behaviour
     {
         if (!IsShowing) return;
         AudioControl.DPlaySound(ClipNames.Click1);
-        closing = true;
-        Anim.Play(InvisibleState);
+        PlayHide();
     }
 
     protected override void OnEnable() => CommonObjectScript.isViewPoppup = true;
@@ -65,10 +44,10 @@ public abstract class TownResultPopup : Behaviour
 
     protected override void Update()
     {
-        if (IsShowing && (Input.BackPressed || CommonObjectScript.isEndGame || CommonObjectScript.isViewComplete)) Close_Click();
+        if (IsShowing && MustClose) Close_Click();
     }
 
-    private void Closed()
+    protected override void Hidden()
     {
         closing = false;
         CommonObjectScript.isViewPoppup = false;
