@@ -643,10 +643,7 @@ public sealed class Runtime
             if (b.isSprite) { if (alpha > 0f) ((Sprite)b).KeepNativeSize(); }
             if (b.isClipper && b is IClipper c && c.IsClipping)
             {
-                var (min, size) = c.ClipRect;
-                var p0 = Vector2.Transform(min, m);
-                var p1 = Vector2.Transform(min + size, m);
-                var r = new ScreenRect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+                var r = ScreenClip(c, m);
                 childRect = childClip ? childRect.Intersect(r) : r;
                 childClip = true;
             }
@@ -659,6 +656,15 @@ public sealed class Runtime
         }
     }
 
+
+    /// <summary>A clipper's rectangle on the screen, as the children it clips are drawn and tapped.</summary>
+    private static ScreenRect ScreenClip(IClipper c, Matrix3x2 m)
+    {
+        var (min, size) = c.ClipRect;
+        var p0 = Vector2.Transform(min, m);
+        var p1 = Vector2.Transform(min + size, m);
+        return new ScreenRect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+    }
 
     private void Visit(GameObject g, Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, ScreenRect clip, int parentLayer, int parentOrder)
     {
@@ -693,10 +699,7 @@ public sealed class Runtime
             }
             if (b.isClipper && b is IClipper c && c.IsClipping)
             {
-                var (min, size) = c.ClipRect;
-                var p0 = Vector2.Transform(min, m);
-                var p1 = Vector2.Transform(min + size, m);
-                var r = new ScreenRect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+                var r = ScreenClip(c, m);
                 childRect = childClip ? childRect.Intersect(r) : r;
                 childClip = true;
             }
