@@ -20,11 +20,11 @@ public sealed class StaffHouseControllScript : TownPanel
     public int level, speed, health, mental, percent, cost;
     public int speedTrain, healthTrain, mentalTrain, percentTrain;
 
-    public Label title = null!, nameLabel = null!, levelLabel = null!, costLabel = null!, lockLabel = null!, buttonLabel = null!;
+    public Label title = null!, nameLabel = null!, levelLabel = null!, costLabel = null!, lockLabel = null!, buttonLabel = null!, topLabel = null!;
     public Label[] statLabels = [], gainLabels = [];
     public Sprite[] bars = [];
     public Sprite portrait = null!;
-    public GameObject statPanel = null!;
+    public GameObject statPanel = null!, coinIcon = null!;
     public Engine.Button[] iconStaffs = [];
     public Engine.Button button = null!;
     public StaffTimerScript staffTimer = null!;
@@ -77,6 +77,7 @@ public sealed class StaffHouseControllScript : TownPanel
             statPanel.SetActive(false);
             portrait.GameObject.SetActive(false);
             button.GameObject.SetActive(false);
+            topLabel.GameObject.SetActive(false);
             lockLabel.GameObject.SetActive(true);
             lockLabel.Text = TownTexts.Pick(TownTexts.UnlockStaffEn, TownTexts.UnlockStaffVi) + (n == 3 ? "4!" : "29!");
             return;
@@ -90,7 +91,7 @@ public sealed class StaffHouseControllScript : TownPanel
 
         var counter = Office.CounterOf(n);
         var record = Office.Records[n - 1]!;
-        bool canAct;
+        bool canAct, atTop = false;
         if (counter == null)
         {
             level = record.currentLevel;
@@ -110,14 +111,21 @@ public sealed class StaffHouseControllScript : TownPanel
             health = counter.health;
             mental = counter.mental;
             buttonLabel.Text = TownTexts.Pick(TownTexts.TrainEn, TownTexts.TrainVi);
-            canAct = level < MaxLevel && level < record.maxLevel && Office.countTimeTraining == 0;
-            if (level < MaxLevel)
+            // No course goes past the mission's highest level: say so instead of offering a training.
+            atTop = level >= Math.Min(MaxLevel, record.maxLevel);
+            canAct = !atTop && Office.countTimeTraining == 0;
+            if (!atTop)
             {
                 cost = StaffOffice.RowValue(n, "cost", level);
                 DrawGains(n);
             }
             else ClearGains();
         }
+        button.GameObject.SetActive(!atTop);
+        coinIcon.SetActive(!atTop);
+        costLabel.GameObject.SetActive(!atTop);
+        topLabel.GameObject.SetActive(atTop);
+        if (atTop) topLabel.Text = TownScenesController.L("MaxLevel");
         button.Interactable = canAct;
         portrait.PicturePath = TownPictures.StaffAvatar(name, level);
         levelLabel.Text = TownScenesController.L("Level") + level.ToString(CultureInfo.InvariantCulture);

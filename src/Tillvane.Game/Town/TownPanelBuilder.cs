@@ -69,11 +69,14 @@ public static class TownPanelBuilder
             s.statLabels[i].Outline = 2f;
             s.gainLabels[i] = Text("Gain" + i, stats, new Vector2(380, y), 26, Palette.ButtonGreenDark);
         }
-        Ui.Picture("CoinIcon", stats, PicturePaths.Coin, new Vector2(60, -90), new Vector2(44, 44)).GameObject.Order = 2;
+        s.coinIcon = Ui.Picture("CoinIcon", stats, PicturePaths.Coin, new Vector2(60, -90), new Vector2(44, 44)).GameObject;
+        s.coinIcon.Order = 2;
         s.costLabel = Text("Cost", stats, new Vector2(90, -90), 32, align: TextAlign.Left);
 
         s.button = Caption("Btn_HireOrTrain", body, new Vector2(160, -170), new Vector2(240, 76), "OK", Palette.ButtonGreen, s.HireOrTrain_Click);
         s.buttonLabel = s.button.GameObject.FindChild("Label")!.GetRequired<Label>();
+        s.topLabel = Text("TopLevel", body, new Vector2(160, -150), 32, Palette.ButtonGreenDark);
+        s.topLabel.GameObject.SetActive(false);
 
         var timer = Ui.Node("StaffTimer", body, new Vector2(-165, -215));
         timer.Order = 3;

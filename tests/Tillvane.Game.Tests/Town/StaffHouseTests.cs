@@ -9,10 +9,10 @@ namespace Tillvane.Game.Tests.Towns;
 
 public class StaffHouseTests
 {
-    private static string City(int startLevel, string hired = "False") => $"""
+    private static string City(int startLevel, string hired = "False", int maxLevel = 4) => $"""
         <City>
           <Building id="0" number="1" level="3">
-            <Staff id="1" startNumber="{hired}" startLevel="{startLevel}" maxLevel="4" />
+            <Staff id="1" startNumber="{hired}" startLevel="{startLevel}" maxLevel="{maxLevel}" />
             <Staff id="2" startNumber="False" startLevel="1" maxLevel="4" />
           </Building>
         </City>
@@ -126,5 +126,49 @@ public class StaffHouseTests
         Assert.False(u.Host.Require(TownTestGame.Panels + "PanelStaff/Body/Btn_HireOrTrain").ActiveSelf);
         u.TapPanel(0, "Staff4");
         Assert.Equal(" Unlock in level 29!", u.PanelText(0, "Lock"));
+    }
+
+    private static bool Shown(TownTestGame t, string path) => t.Host.Require(TownTestGame.Panels + "PanelStaff/Body/" + path).ActiveSelf;
+
+    // A hired member at the mission's highest level reads so plainly: no training button, cost or gains.
+    [Theory]
+    [InlineData(4, 4, "English", "Max level")]
+    [InlineData(3, 3, "Vietnamese", "Cấp tối đa")]
+    [InlineData(2, 2, "English", "Max level")]
+    public void A_member_at_the_top_level_says_so_with_no_training_offered(int level, int maxLevel, string language, string caption)
+    {
+        using var t = new TownTestGame(money: 5000, city: City(level, hired: "True", maxLevel: maxLevel), language: language);
+        t.OpenBuilding(TownScenesController.StaffHouse);
+        t.TapPanel(0, "Staff1");
+        Assert.True(Shown(t, "TopLevel"));
+        Assert.Equal(caption, t.PanelText(0, "TopLevel"));
+        Assert.False(Shown(t, "Btn_HireOrTrain"));
+        Assert.False(Shown(t, "Stats/Cost"));
+        Assert.False(Shown(t, "Stats/CoinIcon"));
+        Assert.All(new[] { 0, 1, 2 }, i => Assert.Equal("", t.PanelText(0, "Stats/Gain" + i)));
+        Assert.Equal(5000, CommonObjectScript.dollar);
+
+        // Another member who can still be hired gets the button and the price back.
+        t.TapPanel(0, "Staff2");
+        Assert.False(Shown(t, "TopLevel"));
+        Assert.True(Shown(t, "Btn_HireOrTrain"));
+        Assert.True(Shown(t, "Stats/Cost"));
+    }
+
+    [Fact]
+    public void Training_up_to_the_top_level_turns_the_train_button_into_the_top_level_note()
+    {
+        using var t = new TownTestGame(money: 5000, diamonds: 1, city: City(2, hired: "True", maxLevel: 3));
+        t.OpenBuilding(TownScenesController.StaffHouse);
+        t.TapPanel(0, "Staff1");
+        Assert.True(Shown(t, "Btn_HireOrTrain"));
+        Assert.False(Shown(t, "TopLevel"));
+        t.TapPanel(0, "Btn_HireOrTrain");
+        t.TapPanel(0, "StaffTimer/Btn_Faster");
+        t.Host.Step();
+        Assert.Equal("Level 3", t.PanelText(0, "Stats/Level"));
+        Assert.False(Shown(t, "Btn_HireOrTrain"));
+        Assert.Equal("Max level", t.PanelText(0, "TopLevel"));
+        Assert.False(Shown(t, "Stats/Cost"));
     }
 }
