@@ -13,6 +13,10 @@ namespace Tillvane.Game.Farm;
 public sealed class CameracontrollerScript : Behaviour
 {
     public const float Limit = 150f;
+    /// <summary>How far the camera may stand off the centre: the limit, or less where the ground would stop short of the screen's edge.</summary>
+    public static readonly Vector2 Reach = new(
+        MathF.Min(Limit, (FarmLayout.GroundWidth - Screen.Width) / 2f),
+        MathF.Min(Limit, (FarmLayout.GroundHeight - Screen.Height) / 2f));
     public const float DragFactor = 1.3f;
     public const float DeadZone = 2f;
     /// <summary>Converts the camera's interface units into the display's carry offset.</summary>
@@ -60,7 +64,7 @@ public sealed class CameracontrollerScript : Behaviour
         curStep = 0;
         this.maxStep = Math.Max(1, maxStep);
         start = GameObject.LocalPosition;
-        this.stop = stop;
+        this.stop = stop = Vector2.Clamp(stop, -Reach, Reach);
         step = (stop - start) / this.maxStep;
         pstart = panelPlant?.LocalPosition ?? Vector2.Zero;
         pstop = Vector2.Zero;
@@ -122,7 +126,7 @@ public sealed class CameracontrollerScript : Behaviour
             startPosition = pointer;
             if (MathF.Abs(d.X) < DeadZone && MathF.Abs(d.Y) < DeadZone) return;
             var p = GameObject.LocalPosition + d * DragFactor;
-            GameObject.LocalPosition = Vector2.Clamp(p, new Vector2(-Limit), new Vector2(Limit));
+            GameObject.LocalPosition = Vector2.Clamp(p, -Reach, Reach);
             PlayerPosition = GameObject.LocalPosition;
         }
     }

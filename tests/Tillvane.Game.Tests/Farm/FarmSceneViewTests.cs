@@ -23,9 +23,32 @@ public class FarmSceneViewTests
         Assert.Equal(new Vector2(-13, 0), FarmSceneTestGame.Round(t.Camera.GameObject.LocalPosition));
         Assert.Equal(new Vector2(13, 0), FarmSceneTestGame.Round(t.Host.Require("Farm").LocalPosition));
 
+        // Up to the limit, and vertically only as far as the ground still covers the screen.
         t.Host.MoveTo(OpenGround + new Vector2(400, -300));
         t.Host.Step();
-        Assert.Equal(new Vector2(-150, 150), t.Camera.GameObject.LocalPosition);
+        Assert.Equal(new Vector2(-150, 140), t.Camera.GameObject.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, -1)]
+    public void At_every_limit_of_the_camera_the_farm_ground_still_covers_the_screen(int sx, int sy)
+    {
+        using var t = new FarmSceneTestGame();
+        var far = new Vector2(sx, sy) * 1000f;
+        t.Host.PressAt(OpenGround);
+        t.Host.MoveTo(OpenGround + new Vector2(1, 1));
+        t.Host.Step();
+        t.Host.MoveTo(OpenGround - far);
+        t.Host.Step();
+        t.Host.Release();
+        t.Host.Step();
+        var ground = t.Host.Require("Farm").LocalPosition;
+        Assert.NotEqual(Vector2.Zero, ground);
+        Assert.True(MathF.Abs(ground.X) + Screen.Width / 2 <= FarmLayout.GroundWidth / 2, $"ground at {ground}");
+        Assert.True(MathF.Abs(ground.Y) + Screen.Height / 2 <= FarmLayout.GroundHeight / 2, $"ground at {ground}");
     }
 
     [Fact]
@@ -34,9 +57,10 @@ public class FarmSceneViewTests
         using var t = new FarmSceneTestGame();
         t.TapCell(12);
         var camera = t.Camera.GameObject;
-        Assert.Equal(new Vector2(6.5f, 7.5f), FarmSceneTestGame.Round(camera.LocalPosition));
+        // The cages' point is held where the ground's top edge stays on screen.
+        Assert.Equal(new Vector2(6.5f, 7f), FarmSceneTestGame.Round(camera.LocalPosition));
         t.Host.Step(19);
-        Assert.Equal(new Vector2(130, 150), FarmSceneTestGame.Round(camera.LocalPosition));
+        Assert.Equal(new Vector2(130, 140), FarmSceneTestGame.Round(camera.LocalPosition));
 
         var carried = camera.LocalPosition * 0.415f / 150f;
         Assert.Equal(carried, t.Host.Require("CommonObject").LocalPosition);
