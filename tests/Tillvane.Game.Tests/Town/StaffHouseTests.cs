@@ -132,9 +132,9 @@ public class StaffHouseTests
 
     // A hired member at the mission's highest level reads so plainly: no training button, cost or gains.
     [Theory]
-    [InlineData(4, 4, "English", "Max level")]
-    [InlineData(3, 3, "Vietnamese", "Cấp tối đa")]
-    [InlineData(2, 2, "English", "Max level")]
+    [InlineData(4, 4, "English", "Highest level reached!")]
+    [InlineData(3, 3, "Vietnamese", "Đã đạt cấp cao nhất!")]
+    [InlineData(2, 2, "English", "Highest level reached!")]
     public void A_member_at_the_top_level_says_so_with_no_training_offered(int level, int maxLevel, string language, string caption)
     {
         using var t = new TownTestGame(money: 5000, city: City(level, hired: "True", maxLevel: maxLevel), language: language);
@@ -168,7 +168,7 @@ public class StaffHouseTests
         t.Host.Step();
         Assert.Equal("Level 3", t.PanelText(0, "Stats/Level"));
         Assert.False(Shown(t, "Btn_HireOrTrain"));
-        Assert.Equal("Max level", t.PanelText(0, "TopLevel"));
+        Assert.Equal("Highest level reached!", t.PanelText(0, "TopLevel"));
         Assert.False(Shown(t, "Stats/Cost"));
     }
 }
