@@ -656,7 +656,6 @@ public sealed class Runtime
         }
     }
 
-
     /// <summary>A clipper's rectangle on the screen, as the children it clips are drawn and tapped.</summary>
     private static ScreenRect ScreenClip(IClipper c, Matrix3x2 m)
     {

@@ -193,8 +193,7 @@ public sealed class PrefsStore
             w.WriteEndObject();
             w.WriteEndObject();
         }
-        var text = System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
-        return text;
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
