@@ -13,13 +13,10 @@ public static class TargetTexts
 {
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The noun alone, singular for one in English (the count is written apart).</summary>
-    private static string Noun(TextTable L, int count, string key) => TargetWords.Count(L, count, key)[(N(count).Length + 1)..];
-
     /// <summary>Money (typeShow 1) or customer rating (0).</summary>
     public static string TargetMission(TextTable L, TargetCommon item) => item.typeShow != 0
         ? L[K.Earned] + " " + DString.ConvertToMoneyString(item.getTarget()) + " $"
-        : L[K.Customers_rate_is] + " " + DString.ConvertToMoneyString(item.getTarget()) + " " + Noun(L, item.getTarget(), K.star);
+        : L[K.Customers_rate_is] + " " + DString.ConvertToMoneyString(item.getTarget()) + " " + TargetWords.Noun(L, item.getTarget(), K.star);
 
     /// <summary>Open n plots of a kind (typeShow 1) or upgrade them to a level (0).</summary>
     public static string Field(TextTable L, FieldFarm item) => item.typeShow != 0

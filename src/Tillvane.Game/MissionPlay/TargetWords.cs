@@ -29,11 +29,12 @@ public static class TargetWords
     };
 
     /// <summary>"3 loaves of bread", "1 loaf of bread"; in Vietnamese the table's noun as it is.</summary>
-    public static string Count(TextTable L, int count, string nounKey)
-    {
-        string noun = count == 1 && IsEnglish(L) && EnglishSingular.TryGetValue(nounKey, out var one) ? one : L[nounKey];
-        return count.ToString(CultureInfo.InvariantCulture) + " " + noun;
-    }
+    public static string Count(TextTable L, int count, string nounKey) =>
+        count.ToString(CultureInfo.InvariantCulture) + " " + Noun(L, count, nounKey);
+
+    /// <summary>The noun alone for <paramref name="count"/>: singular for one in English.</summary>
+    public static string Noun(TextTable L, int count, string nounKey) =>
+        count == 1 && IsEnglish(L) && EnglishSingular.TryGetValue(nounKey, out var one) ? one : L[nounKey];
 
     private static bool IsEnglish(TextTable L) => L.Name == LanguageTables.GeneralEnglishPath;
 }

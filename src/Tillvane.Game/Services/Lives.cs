@@ -11,7 +11,7 @@ namespace Tillvane.Game.Services;
 /// </summary>
 public static class Lives
 {
-    public const int Max = 5;
+    public const int Max = VariableSystem.MaxHeart;
     public const string FullText = "FULL";
 
     public static int Count => VariableSystem.heart;

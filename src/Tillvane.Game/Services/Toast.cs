@@ -11,9 +11,10 @@ namespace Tillvane.Game.Services;
 /// </summary>
 public sealed class Toast : Behaviour
 {
-    public const string ObjectName = "Toast";
+    // Its own name: showing it must not take the map's queued messages (ToastPanel) down with an older one.
+    public const string ObjectName = "SaveToast";
     /// <summary>Above the dialogs and the loading overlay.</summary>
-    public const int ToastLayer = 1100;
+    public const int ToastLayer = ToastPanel.ToastLayer;
     public const float FadeSeconds = 0.3f;
 
     public float ShowSeconds = 7f;
