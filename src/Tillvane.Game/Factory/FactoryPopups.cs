@@ -32,6 +32,4 @@ public static class FactoryPopups
         foreach (var f in GameObject.FindObjectsOfType<MaterialFrameController>()) GameObject.Destroy(f.GameObject);
         foreach (var go in GameObject.FindGameObjectsWithTag(FactoryLayout.CountTag)) GameObject.Destroy(go);
     }
-
-    public static bool AnyOpen => GameObject.FindObjectsOfType<ButtonViewController>().Any(v => !v.GameObject.IsDestroyed);
 }

@@ -34,7 +34,7 @@ public partial class CustomerScript : Behaviour
 
     protected override void Start()
     {
-        shop = GameObject.FindWithTag(ShopCenterScript.ObjectTag)?.GetComponent<ShopCenterScript>();
+        shop = ShopCenterScript.Current;
         common = CommonObjectScript.Current;
         common?.WarningInvisible(MissionPlay.Button.Shop);
         if (shop == null) { Log.Warning("the store scene found no store"); return; }

@@ -55,7 +55,6 @@ public class EmployeeScript : Behaviour
         SetTexts();
         ShowGift();
         for (int i = 0; i < ShopCenterScript.Rows; i++) DrawCounter(i);
-        txtWarning.SetActive(shop == null || shop.numberOfStaff == 0);
         ShowBoxes();
     }
 
