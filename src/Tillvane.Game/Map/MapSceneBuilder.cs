@@ -152,10 +152,11 @@ public static class MapSceneBuilder
             {
                 var badge = Ui.Picture("Badge", b.GameObject, MapPictures.Badge, new Vector2(24, 24), new Vector2(34, 34)).GameObject;
                 badge.Order = 5;
-                Ui.Text("Count", badge, "", new Vector2(0, 1), 20, Palette.White, outline: 2f);
+                var label = Ui.Text("Count", badge, "", new Vector2(0, 1), 20, Palette.White, outline: 2f);
                 var rb = b.GameObject.AddComponent<RowBadge>();
                 rb.count = entry.Badge;
                 rb.badge = badge;
+                rb.label = label;
             }
             x -= 76;
         }
@@ -167,12 +168,13 @@ public sealed class RowBadge : Behaviour
 {
     public Func<int> count = () => 0;
     public GameObject badge = null!;
+    public Label label = null!;
 
     protected override void Update()
     {
         int n = count();
         badge.SetActive(n > 0);
-        if (n > 0 && badge.FindChild("Count")?.GetComponent<Label>() is { } label)
+        if (n > 0)
             label.Text = n > 9 ? "9+" : n.ToString(CultureInfo.InvariantCulture);
     }
 }
