@@ -14,22 +14,25 @@ namespace Tillvane.Bench;
 internal static class SimBench
 {
     private const int Mission = 24;
-    private const float GameSeconds = 300f;
+    private const float DefaultGameSeconds = 300f;
 
     public static int Run(string[] args)
     {
         bool drawList = args.Contains("--draw-list");
+        // "--game-seconds N" plays longer, for a profiler to see the steady frame rather than the start.
+        int at = Array.IndexOf(args, "--game-seconds");
+        float gameSeconds = at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : DefaultGameSeconds;
         var dataDir = Path.Combine(Path.GetTempPath(), "tillvane-sim-bench-" + Environment.ProcessId);
         var sw = Stopwatch.StartNew();
         var launch = new LaunchOptions { Scene = SceneNames.Farm, Mission = Mission, Language = "English" };
         using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false);
         host.Boot(TillvaneGame.FirstScene(launch));
         double setupMs = sw.Elapsed.TotalMilliseconds;
-        var (harvests, plantings) = Play(host, GameSeconds);
+        var (harvests, plantings) = Play(host, gameSeconds);
         sw.Stop();
         if (args.Contains("--count")) SimCount.Print();
-        double ratio = GameSeconds / sw.Elapsed.TotalSeconds;
-        Console.WriteLine($"sim: mission {Mission}, {GameSeconds:F0} game seconds, {harvests} harvests, {plantings} plantings, money {CommonObjectScript.dollar}, draw list {(drawList ? "every frame" : "on demand")}, script errors {host.Runtime.ErrorCount}");
+        double ratio = gameSeconds / sw.Elapsed.TotalSeconds;
+        Console.WriteLine($"sim: mission {Mission}, {gameSeconds:F0} game seconds, {harvests} harvests, {plantings} plantings, money {CommonObjectScript.dollar}, draw list {(drawList ? "every frame" : "on demand")}, script errors {host.Runtime.ErrorCount}");
         Console.WriteLine($"sim allocated MB: {GC.GetTotalAllocatedBytes() / 1048576.0:F1}, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, jit {System.Runtime.JitInfo.GetCompiledMethodCount()} methods {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
         Console.WriteLine($"sim wall ms: {sw.Elapsed.TotalMilliseconds:F0} (start-up {setupMs:F0}, play {sw.Elapsed.TotalMilliseconds - setupMs:F0})");
         Console.WriteLine($"sim real time ratio: {ratio:F0}x");

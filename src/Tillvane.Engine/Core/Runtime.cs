@@ -61,7 +61,9 @@ public sealed class Runtime
             if (drawListStale)
             {
                 drawListStale = false;
-                BuildDrawList(draw: true, recordHits: false);
+                bool hitsToo = hitsStale;
+                hitsStale = false;
+                BuildDrawList(draw: true, recordHits: hitsToo);
             }
             return drawList;
         }
@@ -69,6 +71,8 @@ public sealed class Runtime
 
     private readonly DrawList drawList = new();
     private bool drawListStale;
+    // Without a painter, what can be tapped is also worked out from the frame's end state only when something asks.
+    private bool hitsStale;
     public ITextMeasurer TextMeasurer { get; set; }
     internal CoroutineRunner Coroutines { get; } = new();
 
@@ -90,6 +94,8 @@ public sealed class Runtime
 
     public void Tick(float dt, in InputFrame input)
     {
+        // The pointer is looked up against the previous frame's end, before this frame changes anything.
+        if (input.PointerInside) PrepareHits();
         Time.Advance(dt);
         Input.Apply(input);
         ProcessSceneLoads();
@@ -492,6 +498,7 @@ public sealed class Runtime
     /// <summary>The topmost active, hittable object at a point in interface units, as last drawn.</summary>
     public GameObject? HitTest(Vector2 ui)
     {
+        PrepareHits();
         var sp = UiToScreen(ui);
         // The highest drawing key among the objects under the point: no need to sort every frame's list.
         GameObject? top = null;
@@ -582,11 +589,19 @@ public sealed class Runtime
     {
         if (Options.DrawListOnDemand)
         {
-            BuildDrawList(draw: false, recordHits: true);
             drawList.Clear();
             drawListStale = true;
+            hitsStale = true;
         }
         else BuildDrawList(draw: true, recordHits: true);
+    }
+
+    /// <summary>Records what can be tapped (and keeps sprites at their pictures' size) if the frame's end was not walked yet.</summary>
+    internal void PrepareHits()
+    {
+        if (!hitsStale) return;
+        hitsStale = false;
+        BuildDrawList(draw: false, recordHits: true);
     }
 
     private bool drawing, recordingHits;
@@ -596,7 +611,7 @@ public sealed class Runtime
     {
         drawing = draw;
         recordingHits = recordHits;
-        drawList.Clear();
+        if (draw) drawList.Clear();
         if (recordHits) hits.Clear();
         sequence = 0;
         ctx.list = drawList;

@@ -14,6 +14,9 @@ public sealed class HeadlessHost : IDisposable
     private bool back;
     private float wheel;
     private bool pressedInFrame, releasedInFrame;
+    // Like a finger, the pointer is on the picture only while it touches (and on the frame it lifts), unless a
+    // test moved it there to hover.
+    private bool wasHeld, hovering;
 
     /// <param name="install">Registers the game's scenes and resources (e.g. the game's Install).</param>
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
@@ -55,11 +58,12 @@ public sealed class HeadlessHost : IDisposable
                 PointerHeld = held,
                 PointerPressed = pressedInFrame,
                 PointerReleased = releasedInFrame,
-                PointerInside = true,
+                PointerInside = held || wasHeld || pressedInFrame || releasedInFrame || hovering,
                 BackPressed = back,
                 KeysDown = keysDown.Count > 0 ? new HashSet<Key>(keysDown) : null,
                 Wheel = wheel,
             };
+            wasHeld = held;
             back = false;
             wheel = 0f;
             pressedInFrame = releasedInFrame = false;
@@ -83,7 +87,8 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- pointer at a point (interface units) ----
 
-    public void MoveTo(Vector2 ui) => pointer = ui;
+    /// <summary>Moves the pointer there and keeps it over the picture afterwards, as a mouse hovering.</summary>
+    public void MoveTo(Vector2 ui) { pointer = ui; hovering = true; }
 
     public void PressAt(Vector2 ui) { pointer = ui; held = true; Step(); }
 
@@ -120,6 +125,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The centre of the object's rectangle in interface units.</summary>
     public Vector2 PointOf(string path)
     {
+        Runtime.PrepareHits();
         var go = Require(path);
         var (min, size) = go.LocalRect;
         var local = min + size / 2f;

@@ -52,6 +52,28 @@ public class DrawListOnDemandTests
         Assert.Equal("Button", host.Runtime.HitTest(new Vector2(-170, 0))?.Name);
     }
 
+    /// <summary>Like a finger, the pointer hovers only while it touches and on the frame it lifts; a moved one hovers.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pointer_hovers_while_it_touches_or_after_a_move(bool drawList)
+    {
+        using var host = new HeadlessHost(_ => SceneManager.Register("H", _ =>
+            new GameObject("Pad") { Hittable = true, Size = new Vector2(100, 100) }), null, drawList: drawList);
+        host.Boot("H");
+        host.Step();
+        Assert.Null(host.Runtime.Hover);
+        host.PressAt(Vector2.Zero);
+        Assert.Equal("Pad", host.Runtime.Hover?.Name);
+        host.Release();
+        Assert.Equal("Pad", host.Runtime.Hover?.Name);
+        host.Step();
+        Assert.Null(host.Runtime.Hover);
+        host.MoveTo(new Vector2(20, 20));
+        host.Step(2);
+        Assert.Equal("Pad", host.Runtime.Hover?.Name);
+    }
+
     /// <summary>
     /// Clipped, turned, scaled, layered and faded objects, and one created and one moved in the frame of the tap:
     /// every point of a grid hits the same object, and sprites keep the same sizes, with and without a draw list.
