@@ -54,7 +54,7 @@ internal sealed class SceneBench : IDisposable
     private readonly List<(string Label, List<double> Ms)> moments = new();
     private readonly Queue<(Vector2 Point, bool Held)> script = new();
     private readonly Stopwatch tickWatch = new();
-    private double tickMs;
+    private double tickMs, paintMs, presentMs;
     private int tickFrames;
     private readonly float framesScale = 1f;
 
@@ -84,6 +84,7 @@ internal sealed class SceneBench : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: true));
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
+        if (Has("--detail")) Console.WriteLine($"{name} memory MB with the window open: {Memory()}");
         Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
@@ -92,8 +93,26 @@ internal sealed class SceneBench : IDisposable
         Runtime.TextMeasurer = Fonts;
         Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
         Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), CollectStats = Has("--detail") };
+        if (Has("--detail")) Console.WriteLine($"{Name} memory MB before boot: {Memory()}");
         Runtime.Boot(TillvaneGame.FirstScene(launch));
         Step(setup.BootFrames);
+        if (Has("--detail")) Console.WriteLine($"{Name} memory MB after boot: {Memory()}");
+    }
+
+    /// <summary>Resident and peak resident memory now, and the managed heap (--detail).</summary>
+    private static string Memory()
+    {
+        double rss = 0, hwm = 0;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) rss = double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) hwm = double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+            }
+        }
+        catch (IOException) { }
+        return $"resident {rss:F0}, peak {hwm:F0}, managed {GC.GetTotalMemory(false) / 1e6:F0} (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6:F0}); {MallocInfo.Text()}";
     }
 
 
@@ -131,15 +150,20 @@ internal sealed class SceneBench : IDisposable
         var sw = new Stopwatch();
         bool detail = Has("--detail");
         double live = 0, area = 0, clips = 0, pictures = 0, repainted = 0;
+        double paint0 = paintMs, present0 = presentMs;
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         int repaints = 0;
         for (int i = 0; i < n; i++)
         {
             each?.Invoke(i);
+            int gcs = GC.CollectionCount(0), gc2 = GC.CollectionCount(2), loaded = Textures.Loaded;
             sw.Restart();
             Frame();
             ms.Add(sw.Elapsed.TotalMilliseconds);
             if (!detail) continue;
             var d = Renderer.LastFrame;
+            if (ms[^1] > SlowFrameMs)
+                Console.WriteLine($"    slow frame {label} {i}: {ms[^1]:F1} ms, live {d.Live}, area {d.LiveArea / (Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height):F2}, repainted {d.Repainted:F0}, collections {GC.CollectionCount(0) - gcs} (gen2 {GC.CollectionCount(2) - gc2}), textures loaded {Textures.Loaded - loaded}");
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
             if (d.Repainted > 0) repaints++;
             if (i == n / 2 + 1) DumpLive(label);
@@ -148,12 +172,17 @@ internal sealed class SceneBench : IDisposable
         if (detail)
         {
             double screen = Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height;
+            Console.WriteLine($"{Name} {label} memory MB: {Memory()}");
+            Console.WriteLine($"{Name} {label} mean ms: painting {(paintMs - paint0) / n:F2}, ending the frame {(presentMs - present0) / n:F2}; processor time of every thread {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / n:F2}");
             Console.WriteLine($"{Name} {label} live per frame: commands {live / n:F1}, area {area / n / screen:F2} screens, clip changes {clips / n:F1}, picture changes {pictures / n:F1}; backdrop repaints {repaints} ({repainted / Math.Max(1, repaints) / screen:F2} screens each)");
         }
         moments.Add((label, ms));
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
     }
+
+    /// <summary>Frames slower than this are listed one by one (--detail).</summary>
+    private const double SlowFrameMs = 25;
 
     /// <summary>The window as the frame left it (--shots DIR: compare a run with --no-backdrop against one without).</summary>
     private void Shot(string dir, string label)
@@ -177,7 +206,7 @@ internal sealed class SceneBench : IDisposable
             rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
         }
         var b0 = list[0];
-        if (Has("--order")) foreach (var row in rows.Take(40)) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
+        if (Has("--order")) foreach (var row in rows) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
         Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
         foreach (var row in rows.OrderByDescending(r => r.Area).Take(25)) Console.WriteLine($"    {row.Area / 1000:F0}k {row.Text}");
     }
@@ -245,8 +274,12 @@ internal sealed class SceneBench : IDisposable
         tickFrames++;
         Textures.BeforePaint(Runtime.DrawList);
         Raylib.BeginDrawing();
+        long t0 = Stopwatch.GetTimestamp();
         Renderer.Paint(Runtime.DrawList, Box);
+        long t1 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        paintMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+        presentMs += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
         Textures.Pump();
         Watch();
     }
@@ -271,6 +304,18 @@ internal sealed class SceneBench : IDisposable
             Console.WriteLine($"{Name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})");
         }
         Console.WriteLine($"{Name} textures: {Textures.Loaded} ({Textures.TextureBytes / 1e6:F0} MB with mip chains)");
+        if (Has("--detail"))
+        {
+            var big = new List<(long Bytes, string Text)>();
+            // The cache's own arrays: asking it would load what is not loaded yet.
+            var all = (Texture2D[])typeof(TextureCache).GetField("textures", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(Textures)!;
+            for (int id = 0; id < Math.Min(all.Length, Resources.AllLoadedPictures.Count); id++)
+                if (all[id] is { Id: > 0 } t) big.Add(((long)t.Width * t.Height * 4, $"{Resources.AllLoadedPictures[id].Path} {t.Width}x{t.Height}{(t.Mipmaps > 1 ? " mips" : "")}"));
+            foreach (var field in new[] { "small", "large" })
+                if (typeof(FontSet).GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(Fonts) is Font font)
+                    Console.WriteLine($"    font atlas {field}: {font.Texture.Width}x{font.Texture.Height} format {font.Texture.Format}, {font.GlyphCount} glyphs");
+            foreach (var (bytes, text) in big.OrderByDescending(x => x.Bytes).Take(20)) Console.WriteLine($"    texture {bytes / 1e6:F1} MB {text}");
+        }
         Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
         var (median, p99) = Stats(moments.SelectMany(m => m.Ms).ToList());
         Console.WriteLine($"{Name} frame ms: median {median:F2} p99 {p99:F2}");
@@ -299,5 +344,26 @@ internal sealed class SceneBench : IDisposable
         Fonts.Dispose();
         Raylib.CloseWindow();
         try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>The C library's own account of its heap (--detail), to tell memory in use from memory kept for reuse.</summary>
+internal static partial class MallocInfo
+{
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct Info2 { public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost; }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial Info2 MallInfo2();
+
+    public static string Text()
+    {
+        if (!OperatingSystem.IsLinux()) return "";
+        try
+        {
+            var i = MallInfo2();
+            return $"malloc: heap {i.Arena / 1e6:F0} (in use {i.Uordblks / 1e6:F0}, free {i.Fordblks / 1e6:F0}), mapped blocks {i.Hblkhd / 1e6:F0} in {i.Hblks}";
+        }
+        catch (EntryPointNotFoundException) { return ""; }
     }
 }
