@@ -54,7 +54,7 @@ internal sealed class SceneBench : IDisposable
     private readonly List<(string Label, List<double> Ms)> moments = new();
     private readonly Queue<(Vector2 Point, bool Held)> script = new();
     private readonly Stopwatch tickWatch = new();
-    private double tickMs, paintMs, presentMs;
+    private double tickMs, paintMs, presentMs, lastPeak;
     private int tickFrames;
     private readonly float framesScale = 1f;
 
@@ -162,6 +162,12 @@ internal sealed class SceneBench : IDisposable
             ms.Add(sw.Elapsed.TotalMilliseconds);
             if (!detail) continue;
             var d = Renderer.LastFrame;
+            double hwm = PeakResidentMb();
+            if (hwm > lastPeak + 2)
+            {
+                Console.WriteLine($"    peak {label} {i}: {hwm:F0} MB (was {lastPeak:F0}), textures loaded {Textures.Loaded - loaded}, in the background {Textures.InBackground}; {Memory()}");
+                lastPeak = hwm;
+            }
             if (ms[^1] > SlowFrameMs)
                 Console.WriteLine($"    slow frame {label} {i}: {ms[^1]:F1} ms, live {d.Live}, area {d.LiveArea / (Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height):F2}, repainted {d.Repainted:F0}, collections {GC.CollectionCount(0) - gcs} (gen2 {GC.CollectionCount(2) - gc2}), textures loaded {Textures.Loaded - loaded}");
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;

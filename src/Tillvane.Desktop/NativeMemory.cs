@@ -37,7 +37,7 @@ internal static partial class NativeMemory
     }
 
     /// <summary>Free memory at the heap's top kept for the next frame instead of going back to the system.</summary>
-    public const int KeptHeapTop = 32 << 20;
+    public const int KeptHeapTop = 8 << 20;
 
     public static void Trim()
     {

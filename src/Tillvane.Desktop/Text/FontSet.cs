@@ -85,6 +85,11 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         const int padding = 4;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 1);
+        // The atlas is square and a power of two; the rows below the last glyph (and its padding) are empty.
+        float used = 0;
+        for (int i = 0; i < codepoints.Length; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + padding);
+        int rows = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + 1);
+        if (rows < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
         // Drawing needs only the atlas and the rectangles: the glyphs' own pictures can go.
         for (int i = 0; i < codepoints.Length; i++)
         {
