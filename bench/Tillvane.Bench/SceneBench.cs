@@ -170,6 +170,7 @@ internal sealed class SceneBench : IDisposable
             }
             if (ms[^1] > SlowFrameMs)
                 Console.WriteLine($"    slow frame {label} {i}: {ms[^1]:F1} ms, live {d.Live}, area {d.LiveArea / (Tillvane.Engine.Screen.Width * Tillvane.Engine.Screen.Height):F2}, repainted {d.Repainted:F0}, collections {GC.CollectionCount(0) - gcs} (gen2 {GC.CollectionCount(2) - gc2}), textures loaded {Textures.Loaded - loaded}");
+            if (Textures.Loaded > loaded) Console.WriteLine($"    loaded during {label} {i}: {string.Join(", ", NewlyLoaded())}");
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
             if (d.Repainted > 0) repaints++;
             if (i == n / 2 + 1) DumpLive(label);
@@ -187,8 +188,20 @@ internal sealed class SceneBench : IDisposable
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
     }
 
+    private readonly HashSet<int> loadedSeen = new();
+
+    /// <summary>Pictures whose textures were made since the last call (--detail).</summary>
+    private List<string> NewlyLoaded()
+    {
+        var all = (Texture2D[])typeof(TextureCache).GetField("textures", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(Textures)!;
+        var made = new List<string>();
+        for (int id = 0; id < Math.Min(all.Length, Resources.AllLoadedPictures.Count); id++)
+            if (all[id].Id > 0 && loadedSeen.Add(id) && made.Count < 12) made.Add(Resources.AllLoadedPictures[id].Path);
+        return made;
+    }
+
     /// <summary>Frames slower than this are listed one by one (--detail).</summary>
-    private const double SlowFrameMs = 25;
+    private const double SlowFrameMs = 12;
 
     /// <summary>The window as the frame left it (--shots DIR: compare a run with --no-backdrop against one without).</summary>
     private void Shot(string dir, string label)
@@ -287,6 +300,7 @@ internal sealed class SceneBench : IDisposable
         paintMs += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
         presentMs += Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
         Textures.Pump();
+        WindowSetup.AfterFrame();
         Watch();
     }
 
@@ -322,6 +336,7 @@ internal sealed class SceneBench : IDisposable
                     Console.WriteLine($"    font atlas {field}: {font.Texture.Width}x{font.Texture.Height} format {font.Texture.Format}, {font.GlyphCount} glyphs");
             foreach (var (bytes, text) in big.OrderByDescending(x => x.Bytes).Take(20)) Console.WriteLine($"    texture {bytes / 1e6:F1} MB {text}");
         }
+        if (Has("--detail")) Console.WriteLine($"{Name} collections: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}; {Memory()}");
         Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
         var (median, p99) = Stats(moments.SelectMany(m => m.Ms).ToList());
         Console.WriteLine($"{Name} frame ms: median {median:F2} p99 {p99:F2}");

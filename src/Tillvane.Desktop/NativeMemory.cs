@@ -46,3 +46,22 @@ internal static partial class NativeMemory
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }
+
+/// <summary>
+/// The collector sizes its youngest generation from the processor's cache: on this 15-core machine a whole run of a
+/// scene (a few KB of garbage a frame) stayed below it, so minutes of garbage stayed resident, some 10 MB. A young
+/// collection once every few MB allocated keeps that down; with little surviving it takes well under a millisecond.
+/// </summary>
+internal static class GarbageBudget
+{
+    public const long Bytes = 4 << 20;
+    private static long since;
+
+    public static void AfterFrame()
+    {
+        long now = GC.GetTotalAllocatedBytes(precise: false);
+        if (now - since < Bytes) return;
+        since = now;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+}

@@ -20,11 +20,22 @@ public static class StoreSceneBuilder
     public const string GiftList = "GiftList";
     public const string Notice = "TxtNotify";
 
+    /// <summary>
+    /// What a store shows only once it is busy: every customer's moods (a queue brings new faces all along), the
+    /// flying and floating icons, the day's weather and the banner of an achievement the stars complete. The window
+    /// prepares them while the store opens instead of making them in the frame that first shows one.
+    /// </summary>
+    public static IEnumerable<string> MidPlayPictures =>
+        Customer.Looks.SelectMany(look => StorePictures.Moods.Select(mood => StorePictures.Customer(look, mood)))
+            .Concat([StorePictures.Star, StorePictures.StarFull, StorePictures.Tip, FarmPictures.Gold, Map.RewardPictures.Banner, Map.RewardPictures.Trophy])
+            .Concat(MissionPlay.Weather.All.Select(MissionPlay.HudPictures.WeatherIcon));
+
     public static void Build(Scene scene)
     {
         // The value popup and the flying icons are the farm's; the store uses the same ones.
         FarmTemplates.RegisterAll();
         StoreTemplates.RegisterAll();
+        Resources.Expect(MidPlayPictures);
         var uiRoot = GameObject.Find("UI Root") ?? new GameObject("UI Root");
 
         var ground = new GameObject("Ground") { Layer = 0 };
