@@ -19,6 +19,7 @@ internal static class SimBench
     public static int Run(string[] args)
     {
         bool drawList = args.Contains("--draw-list");
+        if (args.Contains("--jitlog")) JitLog.Instance = new JitLog();
         // "--game-seconds N" plays longer, for a profiler to see the steady frame rather than the start.
         int at = Array.IndexOf(args, "--game-seconds");
         float gameSeconds = at >= 0 && at + 1 < args.Length ? float.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : DefaultGameSeconds;
@@ -33,9 +34,10 @@ internal static class SimBench
         if (args.Contains("--count")) SimCount.Print();
         double ratio = gameSeconds / sw.Elapsed.TotalSeconds;
         Console.WriteLine($"sim: mission {Mission}, {gameSeconds:F0} game seconds, {harvests} harvests, {plantings} plantings, money {CommonObjectScript.dollar}, draw list {(drawList ? "every frame" : "on demand")}, script errors {host.Runtime.ErrorCount}");
-        Console.WriteLine($"sim allocated MB: {GC.GetTotalAllocatedBytes() / 1048576.0:F1}, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, jit {System.Runtime.JitInfo.GetCompiledMethodCount()} methods {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
+        Console.WriteLine($"sim allocated MB: {GC.GetTotalAllocatedBytes() / 1048576.0:F1}, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, jit {System.Runtime.JitInfo.GetCompiledMethodCount()} methods {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms of them on the frame loop");
         Console.WriteLine($"sim wall ms: {sw.Elapsed.TotalMilliseconds:F0} (start-up {setupMs:F0}, play {sw.Elapsed.TotalMilliseconds - setupMs:F0})");
         Console.WriteLine($"sim real time ratio: {ratio:F0}x");
+        if (JitLog.Instance != null) File.WriteAllLines("/tmp/jitlog/jit.txt", JitLog.Instance.Lines);
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
         return 0;
     }

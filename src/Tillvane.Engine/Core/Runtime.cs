@@ -20,7 +20,9 @@ public sealed class Runtime
     private readonly List<Behaviour> pendingAwake = new();
     private readonly List<Behaviour> toStart = new();
     private readonly List<GameObject> destroyQueue = new();
-    private readonly List<HitEntry> hits = new();
+    // A plain array: a list of these structs would be compiled afresh in every process.
+    private HitEntry[] hits = new HitEntry[64];
+    private int hitCount;
     private readonly DrawContext ctx = new();
     private int sequence;
     private int errors;
@@ -349,6 +351,7 @@ public sealed class Runtime
             }
         });
         go.ForEachDepthFirst(g => g.destroyed = true);
+        GameObject.TreeChanged();
         go.DetachForDestroy();
         if (pressed != null && pressed.destroyed) pressed = null;
     }
@@ -503,9 +506,9 @@ public sealed class Runtime
         // The highest drawing key among the objects under the point: no need to sort every frame's list.
         GameObject? top = null;
         long topKey = long.MinValue;
-        for (int i = 0; i < hits.Count; i++)
+        for (int i = 0; i < hitCount; i++)
         {
-            var h = hits[i];
+            ref readonly var h = ref hits[i];
             if (h.Key <= topKey || h.Go.destroyed) continue;
             if (h.HasClip && !h.Clip.Contains(sp)) continue;
             var local = Vector2.Transform(sp, h.ScreenToLocal);
@@ -612,7 +615,11 @@ public sealed class Runtime
         drawing = draw;
         recordingHits = recordHits;
         if (draw) drawList.Clear();
-        if (recordHits) hits.Clear();
+        if (recordHits)
+        {
+            Array.Clear(hits, 0, hitCount);
+            hitCount = 0;
+        }
         sequence = 0;
         ctx.list = drawList;
         var roots = ActiveScene.roots;
@@ -646,7 +653,7 @@ public sealed class Runtime
         int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
         int seq = sequence++;
         if (g.Hittable && Matrix3x2.Invert(m, out var inv))
-            hits.Add(new HitEntry(g, inv, DrawList.Key(layer, order, seq), hasClip, clip));
+            AddHit(new HitEntry(g, inv, DrawList.Key(layer, order, seq), hasClip, clip));
         var bs = g.BehaviourList;
         bool childClip = hasClip;
         var childRect = clip;
@@ -671,6 +678,12 @@ public sealed class Runtime
         }
     }
 
+    private void AddHit(in HitEntry h)
+    {
+        if (hitCount == hits.Length) Array.Resize(ref hits, hits.Length * 2);
+        hits[hitCount++] = h;
+    }
+
     /// <summary>A clipper's rectangle on the screen, as the children it clips are drawn and tapped.</summary>
     private static ScreenRect ScreenClip(IClipper c, Matrix3x2 m)
     {
@@ -687,7 +700,7 @@ public sealed class Runtime
         int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
         long key = DrawList.Key(layer, order, sequence++);
         if (recordingHits && g.Hittable && Matrix3x2.Invert(m, out var inv))
-            hits.Add(new HitEntry(g, inv, key, hasClip, clip));
+            AddHit(new HitEntry(g, inv, key, hasClip, clip));
         var bs = g.BehaviourList;
         bool childClip = hasClip;
         var childRect = clip;

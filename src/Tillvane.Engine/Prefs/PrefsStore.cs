@@ -123,8 +123,29 @@ public sealed class PrefsStore
         var tmp = WriteTemp(json);
         AfterTempWritten?.Invoke();
         // Keep the previous save as the backup only if it is readable; a damaged one must not replace a good backup.
-        if (File.Exists(FilePath!) && TryRead(FilePath!, out _, out _, out _)) KeepBackup();
+        // The file this store wrote or read itself, untouched since, is known to be readable.
+        if (File.Exists(FilePath!) && (IsLastKnownGood() || TryRead(FilePath!, out _, out _, out _))) KeepBackup();
         File.Move(tmp, FilePath!, overwrite: true);
+        RememberKnownGood();
+    }
+
+    private (long Length, DateTime Written)? knownGood;
+
+    private void RememberKnownGood()
+    {
+        try
+        {
+            var f = new FileInfo(FilePath!);
+            knownGood = (f.Length, f.LastWriteTimeUtc);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { knownGood = null; }
+    }
+
+    private bool IsLastKnownGood()
+    {
+        if (knownGood is not { } k) return false;
+        var f = new FileInfo(FilePath!);
+        return f.Exists && f.Length == k.Length && f.LastWriteTimeUtc == k.Written;
     }
 
     /// <summary>Writes and flushes the save under the first temporary name that takes a file.</summary>
@@ -186,14 +207,23 @@ public sealed class PrefsStore
             w.WriteString("format", "tillvane-prefs");
             w.WriteNumber("version", 1);
             w.WriteStartObject("ints");
-            foreach (var p in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(p.Key, p.Value);
+            foreach (var k in SortedKeys(ints.Keys)) w.WriteNumber(k, ints[k]);
             w.WriteEndObject();
             w.WriteStartObject("strings");
-            foreach (var p in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(p.Key, p.Value);
+            foreach (var k in SortedKeys(strings.Keys)) w.WriteString(k, strings[k]);
             w.WriteEndObject();
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    // Sorting the keys alone, not the pairs: a sort of key-value pairs is compiled afresh in every process.
+    private static string[] SortedKeys(ICollection<string> keys)
+    {
+        var a = new string[keys.Count];
+        keys.CopyTo(a, 0);
+        Array.Sort(a, StringComparer.Ordinal);
+        return a;
     }
 
     private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -206,7 +236,7 @@ public sealed class PrefsStore
             if (!File.Exists(tmp)) continue;
             try { File.Delete(tmp); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
-        if (TryRead(FilePath!, out var i, out var s, out var dropped)) { Adopt(i, s, dropped); LoadedFrom = "file"; return; }
+        if (TryRead(FilePath!, out var i, out var s, out var dropped)) { Adopt(i, s, dropped); LoadedFrom = "file"; RememberKnownGood(); return; }
         if (File.Exists(FilePath!)) Log.Error($"save file '{FilePath}' is damaged; trying the backup");
         if (TryRead(BackupPath!, out i, out s, out dropped))
         {

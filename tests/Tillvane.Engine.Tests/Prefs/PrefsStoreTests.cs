@@ -130,6 +130,25 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
     }
 
+    /// <summary>The store skips re-reading the file it wrote itself; one changed behind its back is checked again.</summary>
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_save_damaged_while_the_game_runs_never_becomes_the_backup(string how)
+    {
+        var store = new PrefsStore(folder.Path) { FlushToDisk = false };
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        DamageSave(how);
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+        File.Delete(SavePath);
+        Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
     [Theory]
     [MemberData(nameof(Damage))]
     public void A_damaged_save_without_a_backup_gives_defaults(string how)
