@@ -50,9 +50,11 @@ internal static class SimBench
         if (popup != null) host.Tap("CommonObject/" + CommonObjectScript.NewItemsPopupName + "/Body/Btn_OK");
         int frames = (int)(seconds / host.FrameTime), harvests = 0, plantings = 0;
         int start = Time.FrameCount;
+        FarmCenterScript? farm = null;
         while (Time.FrameCount - start < frames)
         {
-            var farm = FarmCenterScript.Current;
+            // The player's own looking around is not what is measured: the farm is looked up once, not every move.
+            if (farm == null || farm.GameObject.IsDestroyed) farm = FarmCenterScript.Current;
             int ripe = -1, empty = -1;
             for (int i = 0; farm != null && i < FarmCells.Count; i++)
             {

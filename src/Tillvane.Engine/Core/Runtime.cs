@@ -17,6 +17,8 @@ public sealed class Runtime
 
     private readonly List<GameObject> persistentRoots = new();
     private readonly List<Behaviour> live = new();
+    // The awake scripts that have an Update or a LateUpdate of their own, in waking order: most have neither.
+    private readonly List<Behaviour> updaters = new(), lateUpdaters = new();
     private readonly List<Behaviour> pendingAwake = new();
     private readonly List<Behaviour> toStart = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -104,10 +106,10 @@ public sealed class Runtime
         FlushAwake();
         RunStarts();
         DispatchPointer();
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var b = live[i];
-            if (!b.hasUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            var b = updaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.Update(); }
             catch (Exception ex)
             {
@@ -117,10 +119,10 @@ public sealed class Runtime
         FlushAwake();
         Coroutines.Tick();
         Tween.Tick();
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var b = live[i];
-            if (!b.hasLateUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            var b = lateUpdaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); }
             catch (Exception ex)
             {
@@ -220,6 +222,8 @@ public sealed class Runtime
         b.awoken = true;
         b.wakeOrder = ++wakes;
         live.Add(b);
+        if (b.hasUpdate) updaters.Add(b);
+        if (b.hasLateUpdate) lateUpdaters.Add(b);
         toStart.Add(b);
         Call(b, static x => x.Awake());
         if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled)
@@ -333,8 +337,15 @@ public sealed class Runtime
             try { for (int i = 0; i < n; i++) DestroyNow(batch[i]); }
             finally { Release(batch, n); }
         }
-        live.RemoveAll(b => b.destroyed);
+        RemoveDestroyedScripts();
         dormant.RemoveAll(b => b.destroyed);
+    }
+
+    private void RemoveDestroyedScripts()
+    {
+        live.RemoveAll(static b => b.destroyed);
+        updaters.RemoveAll(static b => b.destroyed);
+        lateUpdaters.RemoveAll(static b => b.destroyed);
     }
 
     private void DestroyNow(GameObject go)
@@ -414,7 +425,7 @@ public sealed class Runtime
         foreach (var r in ActiveScene.roots.ToList()) DestroyNow(r);
         foreach (var go in destroyQueue) DestroyNow(go);
         destroyQueue.Clear();
-        live.RemoveAll(b => b.destroyed);
+        RemoveDestroyedScripts();
         dormant.RemoveAll(b => b.destroyed);
         pressed = null;
         ActiveScene = new Scene(name);
