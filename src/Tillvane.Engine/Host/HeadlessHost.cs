@@ -123,10 +123,12 @@ public sealed class HeadlessHost : IDisposable
     // ---- pointer on a named object ----
 
     /// <summary>The centre of the object's rectangle in interface units.</summary>
-    public Vector2 PointOf(string path)
+    public Vector2 PointOf(string path) => PointOf(Require(path));
+
+    /// <summary>The centre of the object's rectangle in interface units.</summary>
+    public Vector2 PointOf(GameObject go)
     {
         Runtime.PrepareHits();
-        var go = Require(path);
         var (min, size) = go.LocalRect;
         var local = min + size / 2f;
         var m = go.WorldMatrix;
