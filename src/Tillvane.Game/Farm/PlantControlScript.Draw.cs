@@ -143,9 +143,17 @@ public partial class PlantControlScript
                 figures[k] = go;
             }
             // Of a cell's figures, the lower ones stand nearer.
-            figures[k]!.Order = depth + rows.Count(r => r.Y > rows[k].Y);
+            figures[k]!.Order = depth + Nearer(rows, k);
             if (added || restate) figures[k]!.GetRequired<Animator>().Play("stage" + state);
         }
+    }
+
+    /// <summary>How many of a cell's figure places stand higher (further back) than place <paramref name="k"/>.</summary>
+    private static int Nearer(Vector2[] rows, int k)
+    {
+        int n = 0;
+        for (int i = 0; i < rows.Length; i++) if (rows[i].Y > rows[k].Y) n++;
+        return n;
     }
 
     /// <summary>Tints a sick (or healing) unit and shows its medicine; a healthy unit is drawn as it is.</summary>

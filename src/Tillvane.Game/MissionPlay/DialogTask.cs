@@ -122,8 +122,10 @@ public class DialogTask : Behaviour
         {
             // Walks the rows in place: this runs every frame, a list of them each time is garbage.
             bool all = true, any = false;
-            foreach (var row in grid.GameObject.Children)
+            var rows = grid.GameObject.Children;
+            for (int r = 0; r < rows.Count; r++)
             {
+                var row = rows[r];
                 if (row.IsDestroyed || row.GetComponent<ItemTask>() is not { } it) continue;
                 any = true;
                 it.Refresh();
