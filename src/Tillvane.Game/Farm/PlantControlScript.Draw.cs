@@ -163,7 +163,8 @@ public partial class PlantControlScript
         tempColor = !sick ? Rgba.White
             : FarmCells.KindOfCell(index) == FarmCells.Field ? SickCrop
             : breed == "shrimp" ? SickShrimp : SickAnimal;
-        foreach (var f in FiguresOf(index)) setRenderer(f.GetRequired<Sprite>(), tempColor);
+        if (plants[index] is { } plant) setRenderer(plant.GetRequired<Sprite>(), tempColor);
+        foreach (var a in animals[index]) if (a != null) setRenderer(a.GetRequired<Sprite>(), tempColor);
         if (!sick)
         {
             medicines[index]?.SetActive(false);
