@@ -8,15 +8,45 @@ namespace Tillvane.Bench;
 
 /// <summary>
 /// A busy mission on the headless host, in a fresh process, as balance checks and tests run it: the farm
-/// planted, harvested and replanted by taps as a player would, for 300 game seconds. Prints how many
-/// times faster than real time it ran. "sim --draw-list" builds the draw list every frame (as before).
+/// planted, harvested and replanted by taps as a player would, for 300 game seconds. Runs five fresh processes
+/// and prints how many times faster than real time each ran, then the median (a machine shared with other work
+/// makes single runs swing). "sim --once" is one run in this process; "sim --draw-list" builds the draw list
+/// every frame (as before).
 /// </summary>
 internal static class SimBench
 {
     private const int Mission = 24;
     private const float DefaultGameSeconds = 300f;
+    private const int Runs = 5;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => args.Contains("--once") ? Once(args) : Median(args);
+
+    /// <summary>Five fresh processes of this bench, each "sim --once"; the first one's lines, every ratio, the median.</summary>
+    private static int Median(string[] args)
+    {
+        var ratios = new List<double>();
+        for (int i = 0; i < Runs; i++)
+        {
+            var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
+            var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") psi.ArgumentList.Add(entry);
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("--once");
+            using var p = Process.Start(psi)!;
+            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            p.WaitForExit();
+            if (p.ExitCode != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return p.ExitCode; }
+            if (i == 0) foreach (var l in lines.Where(l => !l.StartsWith("sim real time ratio", StringComparison.Ordinal))) Console.WriteLine(l);
+            var last = lines.Last(l => l.StartsWith("sim real time ratio: ", StringComparison.Ordinal));
+            ratios.Add(double.Parse(last["sim real time ratio: ".Length..].TrimEnd('x'), System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var sorted = ratios.OrderBy(r => r).ToList();
+        Console.WriteLine($"sim runs (fresh processes): {string.Join(", ", ratios.Select(r => r.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) + "x"))}");
+        Console.WriteLine($"sim real time ratio: {sorted[Runs / 2]:F0}x");
+        return 0;
+    }
+
+    private static int Once(string[] args)
     {
         bool drawList = args.Contains("--draw-list");
         // "--game-seconds N" plays longer, for a profiler to see the steady frame rather than the start.
