@@ -380,15 +380,16 @@ public sealed class TextureCache : IDisposable
             most--;
         }
         releasable += made;
-        // Collected once the scene's pictures are all in, not on a frame in the middle of play.
-        if (background.Count == 0) ReleasePixels(0);
+        // Collected once the scene's pictures are all in, not on a frame in the middle of play; a scene of
+        // smaller pictures (the store's two dozen MB) leaves as much behind, which no young collection takes.
+        if (background.Count == 0) ReleasePixels(0, 8L << 20);
     }
 
     /// <summary>Big batches of pixels are handed back to the system at once instead of waiting for a later collection (scene starts only).</summary>
-    private void ReleasePixels(long bytes)
+    private void ReleasePixels(long bytes, long atLeast = 32L << 20)
     {
         releasable += bytes;
-        if (releasable < 32L << 20) return;
+        if (releasable < atLeast) return;
         releasable = 0;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
