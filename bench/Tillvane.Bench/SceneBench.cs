@@ -201,7 +201,7 @@ internal sealed class SceneBench : IDisposable
     }
 
     /// <summary>Frames slower than this are listed one by one (--detail).</summary>
-    private const double SlowFrameMs = 12;
+    private const double SlowFrameMs = 15;
 
     /// <summary>The window as the frame left it (--shots DIR: compare a run with --no-backdrop against one without).</summary>
     private void Shot(string dir, string label)
