@@ -362,6 +362,13 @@ public sealed class TextureCache : IDisposable
 
     public int InBackground => background.Count;
 
+    /// <summary>Every texture made so far: picture id and size in pixels (for the memory figures).</summary>
+    public IEnumerable<(int Id, int W, int H, bool Mipmaps)> Made()
+    {
+        for (int i = 0; i < textures.Length; i++)
+            if (state[i] && textures[i].Id != 0) yield return (i, textures[i].Width, textures[i].Height, textures[i].Mipmaps > 1);
+    }
+
     private void TakeFinished(int most, bool wait)
     {
         if (background.Count == 0) return;
