@@ -348,6 +348,12 @@ internal sealed class SceneBench : IDisposable
     public void Mark(string what)
     {
         if (Has("--memory")) { var mi = mallinfo2(); Console.WriteLine($"  malloc {what}: arena {mi.Arena / 1048576.0:F1} MB (in use {mi.Uordblks / 1048576.0:F1}, free {mi.Fordblks / 1048576.0:F1}), mmapped {mi.Hblks} blocks {mi.Hblkhd / 1048576.0:F1} MB"); }
+        if (Has("--memory"))
+        {
+            var gi = GC.GetGCMemoryInfo(GCKind.Any);
+            string gens = string.Join(" ", gi.GenerationInfo.ToArray().Select((g, k) => $"g{k} {g.SizeAfterBytes / 1048576.0:F1}"));
+            Console.WriteLine($"  gc {what}: collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, last: {gens}, fragmented {gi.FragmentedBytes / 1048576.0:F1} MB, allocated total {GC.GetTotalAllocatedBytes() / 1048576.0:F0} MB");
+        }
         if (Has("--memory")) Console.WriteLine($"  memory {what}: resident {ResidentMb():F0} MB, peak {PeakResidentMb():F0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MB, textures {Textures?.TextureBytes / 1e6:F0} MB");
     }
 
