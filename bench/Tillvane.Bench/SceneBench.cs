@@ -140,6 +140,7 @@ internal sealed class SceneBench : IDisposable
         var series = Value("--series");
         var rows = slow > 0 ? new List<(double Ms, string Text)>() : null;
         (double Tick, double Prepare, double Paint, double Present, double Pump, int Collections, long Allocated) sum = default;
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double live = 0, area = 0, clips = 0, pictures = 0, repainted = 0;
         int repaints = 0;
         for (int i = 0; i < n; i++)
@@ -164,6 +165,8 @@ internal sealed class SceneBench : IDisposable
             Console.WriteLine($"{Name} {label} live per frame: commands {live / n:F1}, area {area / n / screen:F2} screens, clip changes {clips / n:F1}, picture changes {pictures / n:F1}; backdrop repaints {repaints} ({repainted / Math.Max(1, repaints) / screen:F2} screens each)");
         }
         moments.Add((label, ms));
+        // The work a frame costs on every core together, which other processes on the machine disturb far less than its time.
+        if (Has("--cpu")) Console.WriteLine($"{Name} {label} cpu ms a frame: {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / n:F2}");
         Mark("after " + label);
         if (rows != null)
         {
@@ -195,6 +198,9 @@ internal sealed class SceneBench : IDisposable
             string what = c.Kind == DrawKind.Picture ? (c.PictureId < Resources.AllLoadedPictures.Count ? Resources.AllLoadedPictures[c.PictureId].Path : "#" + c.PictureId) : c.Kind + " '" + c.Text + "'";
             rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
         }
+        if (Has("--groups"))
+            foreach (var g in rows.GroupBy(r => r.Text.Split(' ')[0] is var w && w.Contains('/') ? w[..w.LastIndexOf('/')] : w).OrderByDescending(g => g.Sum(r => r.Area)))
+                Console.WriteLine($"    group {g.Key}: {g.Count()} commands, {g.Sum(r => r.Area) / 1000:F0}k");
         var b0 = list[0];
         if (Has("--order")) foreach (var row in rows.Take(40)) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
         Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
@@ -325,6 +331,19 @@ internal sealed class SceneBench : IDisposable
                 Console.WriteLine($"  texture {Resources.AllLoadedPictures[t.Id].Path} {t.W}x{t.H}{(t.Mipmaps ? " +mips" : "")} {bytes / 1024}k{(shown.Contains(t.Id) ? "" : " NEVER SHOWN")}");
             }
             Console.WriteLine($"  textures never shown: {unseen / 1048576.0:F1} MB");
+            foreach (var t in Textures.Made())
+            {
+                var path = Resources.AllLoadedPictures[t.Id].Path;
+                if (Value("--shape") is not { } prefix || !path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                var img = Raylib.LoadImageFromTexture(Textures.Get(t.Id)!.Value);
+                int visible = 0;
+                unsafe { var px = (byte*)img.Data; for (int k = 0; k < t.W * t.H; k++) if (px[k * 4 + 3] != 0) visible++; }
+                Raylib.UnloadImage(img);
+                var hull = Textures.HullOf(t.Id);
+                float area = 0;
+                if (hull != null) for (int k = 0; k < hull.Length; k++) area += hull[k].X * hull[(k + 1) % hull.Length].Y - hull[(k + 1) % hull.Length].X * hull[k].Y;
+                Console.WriteLine($"  shape {path} {t.W}x{t.H}: visible {100.0 * visible / (t.W * t.H):F0} %, hull {(hull == null ? "none" : $"{100.0 * MathF.Abs(area) / 2 / (t.W * t.H):F0} %")}, tiles {(Textures.TilesOf(t.Id) == null ? "none" : Textures.TilesOf(t.Id)!.Length.ToString())}");
+            }
         }
         if (Value("--smaps") is { } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
         Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
