@@ -136,7 +136,7 @@ public sealed class RaylibRenderer : IDisposable
         if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
         {
             if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
-            backdrop = Raylib.LoadRenderTexture(w, h);
+            backdrop = LoadColourTarget(w, h);
             backdropFilter = TextureFilter.Point;
             Raylib.SetTextureFilter(backdrop.Texture, backdropFilter);
             if (backdrop.Id == 0) { plan.Drop(); return; }
@@ -185,6 +185,29 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     private const int MaxBackdropSide = 4096;
+
+    /// <summary>
+    /// A render texture as Raylib's own, without the depth buffer: nothing here tests depth, and on a software
+    /// renderer that buffer is as much memory as the picture (6 MB for the farm's), cleared with it every time.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        Rlgl.EnableFramebuffer(fbo);
+        uint tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete && tex != 0) return target;
+        Raylib.UnloadRenderTexture(target);
+        return default;
+    }
 
     /// <summary>The window pixels a screen rectangle touches (left, top inclusive; right, bottom exclusive).</summary>
     private static (int X0, int Y0, int X1, int Y1) WindowPixels(ScreenRect r, Letterbox box) =>
