@@ -288,9 +288,14 @@ public sealed class PrefsStore
         i = new(StringComparer.Ordinal);
         s = new(StringComparer.Ordinal);
         dropped = new List<string>();
+        // A first start has no save: the JSON reader is not even loaded then.
+        return File.Exists(path) && TryParse(path, i, s, dropped);
+    }
+
+    private static bool TryParse(string path, Dictionary<string, int> i, Dictionary<string, string> s, List<string> dropped)
+    {
         try
         {
-            if (!File.Exists(path)) return false;
             var node = JsonNode.Parse(File.ReadAllText(path));
             if (node is not JsonObject o || (string?)o["format"] != "tillvane-prefs") return false;
             if (o["ints"] is not JsonObject io || o["strings"] is not JsonObject so) return false;
