@@ -146,12 +146,15 @@ internal sealed class SceneBench : IDisposable
         for (int i = 0; i < n; i++)
         {
             each?.Invoke(i);
+            long jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), jitTicks = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks;
             sw.Restart();
             Frame();
             ms.Add(sw.Elapsed.TotalMilliseconds);
+            jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount;
+            double jitMs = TimeSpan.FromTicks(System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - jitTicks).TotalMilliseconds;
             sum = (sum.Tick + parts.Tick, sum.Prepare + parts.Prepare, sum.Paint + parts.Paint, sum.Present + parts.Present, sum.Pump + parts.Pump, sum.Collections + parts.Collections, sum.Allocated + parts.Allocated);
             if (series != null) File.AppendAllText(series, $"{label},{i},{ms[^1]:F3},{parts.Tick:F3},{parts.Prepare:F3},{parts.Paint:F3},{parts.Present:F3},{parts.Pump:F3},{parts.Collections},{parts.Allocated},{Renderer.LastFrame.Live},{Renderer.LastFrame.LiveArea:F0},{Renderer.LastFrame.Repainted:F0}\n");
-            rows?.Add((ms[^1], $"f{i} at {Stopwatch.GetTimestamp() / 1e9:F4} s {ms[^1]:F2} ms: tick {parts.Tick:F2} prepare {parts.Prepare:F2} paint {parts.Paint:F2} present {parts.Present:F2} pump {parts.Pump:F2} gc {parts.Collections} alloc {parts.Allocated / 1024}k live {Renderer.LastFrame.Live} repaint {Renderer.LastFrame.Repainted:F0}"));
+            rows?.Add((ms[^1], $"f{i} at {Stopwatch.GetTimestamp() / 1e9:F4} s {ms[^1]:F2} ms: tick {parts.Tick:F2} prepare {parts.Prepare:F2} paint {parts.Paint:F2} present {parts.Present:F2} pump {parts.Pump:F2} gc {parts.Collections} alloc {parts.Allocated / 1024}k live {Renderer.LastFrame.Live} repaint {Renderer.LastFrame.Repainted:F0} jit {jitCount} ({jitMs:F1} ms)"));
             if (!detail) continue;
             var d = Renderer.LastFrame;
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
