@@ -283,6 +283,7 @@ internal sealed class SceneBench : IDisposable
         Raylib.EndDrawing();
         double present = tickWatch.Elapsed.TotalMilliseconds;
         Textures.Pump();
+        WindowSetup.AfterFrame();
         double pump = tickWatch.Elapsed.TotalMilliseconds;
         parts = (tick, prepare - tick, paint - prepare, present - paint, pump - present, GC.CollectionCount(0) - gcs, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Watch();

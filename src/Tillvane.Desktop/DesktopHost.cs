@@ -111,6 +111,7 @@ public sealed class DesktopHost : IDisposable
             }
             Raylib.EndDrawing();
             textures.Pump();
+            WindowSetup.AfterFrame();
             if (args.ReportStart && frame == 1) ReportStart();
             if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
             {
