@@ -14,8 +14,14 @@ public sealed class RaylibRenderer : IDisposable
     private readonly BackdropPlan plan = new();
     private readonly BackdropPlan.CommandTest isBackdrop;
     private readonly BackdropPlan.CommandBounds textBounds;
+    private readonly DrawBatches batches = new();
+    private readonly DrawBatches.BatchKey batchKey;
+    private readonly List<int> live = new();
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
+    // How far the picture's content was painted left and up of where it stood (window pixels, under one): a picture
+    // painted on the move lines the backdrop up with whole pixels, so shifting it later filters the backdrop once.
+    private Vector2 backdropPhase;
     private TextureFilter backdropFilter = TextureFilter.Point;
     private Shader copyShader;
     private bool copyShaderTried;
@@ -44,6 +50,26 @@ public sealed class RaylibRenderer : IDisposable
         this.fonts = fonts;
         isBackdrop = (in DrawCommand c) => IsWhole(in c) && textures.Get(c.PictureId) != null && textures.IsOpaque(c.PictureId);
         textBounds = TextBounds;
+        batchKey = BatchOf;
+    }
+
+    /// <summary>Set false to draw the live commands strictly in their order (comparisons).</summary>
+    public bool GroupBatches { get; set; } = true;
+
+    /// <summary>What a command is drawn with: its texture, and its scissor when it needs one.</summary>
+    private long BatchOf(in DrawCommand c)
+    {
+        uint texture = c.Kind switch
+        {
+            DrawKind.Picture => textures.Get(c.PictureId) is { } t ? t.Id : Rlgl.GetTextureIdDefault(),
+            DrawKind.Text => fonts.TextureOf(c.FontSize),
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+        long key = texture;
+        // Drawn without blending, between flushes of their own: nothing shares their batch.
+        if (c.Kind == DrawKind.Picture && c.Color.A == 255 && c.Rotation == 0 && textures.IsOpaque(c.PictureId)) key = -1 - key;
+        if (c.HasClip && !Within(Unclipped(in c), c.Clip)) key ^= (long)c.Clip.GetHashCode() << 32;
+        return key;
     }
 
     /// <summary>Set false to paint every command every frame (comparisons, checks).</summary>
@@ -79,15 +105,18 @@ public sealed class RaylibRenderer : IDisposable
 
         bool clipping = false;
         ScreenRect current = default;
-        int live = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
+        int liveCount = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
         float liveArea = 0;
+        live.Clear();
         for (int i = 0; i < list.Count; i++)
+            if (!plan.IsHeld(i)) live.Add(i);
+        if (GroupBatches) batches.Arrange(list, live, batchKey, textBounds);
+        foreach (int i in live)
         {
-            if (plan.IsHeld(i)) continue;
             ref readonly var c = ref list[i];
             if (CollectStats)
             {
-                live++;
+                liveCount++;
                 var lr = BackdropPlan.Rect(in c, textBounds);
                 liveArea += lr.W * lr.H;
                 int pic = c.Kind == DrawKind.Picture ? c.PictureId : c.Kind == DrawKind.Text ? -2 : -3;
@@ -110,7 +139,7 @@ public sealed class RaylibRenderer : IDisposable
             float repainted = 0;
             if (plan.Current == BackdropPlan.Mode.Build) repainted = plan.Area.W * plan.Area.H;
             else if (plan.Current == BackdropPlan.Mode.Patch) foreach (var d in plan.Dirty) repainted += d.W * d.H;
-            LastFrame = (live, liveArea, clipChanges, pictureChanges, repainted);
+            LastFrame = (liveCount, liveArea, clipChanges, pictureChanges, repainted);
         }
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
@@ -143,11 +172,19 @@ public sealed class RaylibRenderer : IDisposable
         }
         backdropX = x0;
         backdropY = y0;
+        // At rest the picture matches the screen pixel for pixel; on the move it matches the backdrop's own pixels
+        // (the interface is live then), so the frames that shift it filter the backdrop once, as painting it would.
+        backdropPhase = Vector2.Zero;
+        if (plan.Moved)
+        {
+            float bx = box.OffsetX + (plan.Area.X + 1) * box.Scale, by = box.OffsetY + (plan.Area.Y + 1) * box.Scale;
+            backdropPhase = new Vector2(bx - MathF.Floor(bx), by - MathF.Floor(by));
+        }
         // Cleared to the screen's colour: the picture's edge pixels show wherever the backdrop stops short of the
         // screen's edge (a camera at the farm's edge), as they would on a screen painted whole.
         Raylib.BeginTextureMode(backdrop);
         Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
-        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0, box.OffsetY - y0), Zoom = box.Scale });
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0 - backdropPhase.X, box.OffsetY - y0 - backdropPhase.Y), Zoom = box.Scale });
         for (int i = 0; i < list.Count; i++)
             if (plan.IsHeld(i)) Draw(in list[i]);
         Raylib.EndMode2D();
@@ -157,7 +194,7 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Paints the parts of the picture that changed: every held command there, in order, cut to the part.</summary>
     private void RepaintBackdrop(DrawList list, Letterbox box)
     {
-        var shift = plan.Shift * box.Scale;
+        var shift = plan.Shift * box.Scale + backdropPhase;
         Raylib.BeginTextureMode(backdrop);
         // Held commands sit where they were painted, however far the camera has gone since.
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX - backdropX - shift.X, box.OffsetY - backdropY - shift.Y), Zoom = box.Scale };
@@ -171,7 +208,7 @@ public sealed class RaylibRenderer : IDisposable
             int x1 = Math.Min(backdrop.Texture.Width, px1 - backdropX + 1), y1 = Math.Min(backdrop.Texture.Height, py1 - backdropY + 1);
             if (x1 <= x0 || y1 <= y0) continue;
             // Everything held that reaches into the cut-out (which is a little larger than the part) is drawn again.
-            var cut = new ScreenRect((backdropX + x0 - box.OffsetX) / box.Scale, (backdropY + y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            var cut = new ScreenRect((backdropX + x0 + backdropPhase.X - box.OffsetX) / box.Scale, (backdropY + y0 + backdropPhase.Y - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
             Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
             // Past the backdrop's edge nothing opaque paints over what was there: start from the screen's colour.
             if (!Within(cut, ground)) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -194,7 +231,7 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawBackdrop(Letterbox box)
     {
         var t = backdrop.Texture;
-        var shift = plan.Shift * box.Scale;
+        var shift = plan.Shift * box.Scale + backdropPhase;
         // Whole-pixel shifts copy texels one to one; a camera between pixels needs filtering.
         bool whole = MathF.Abs(shift.X - MathF.Round(shift.X)) < 0.01f && MathF.Abs(shift.Y - MathF.Round(shift.Y)) < 0.01f;
         var filter = whole ? TextureFilter.Point : TextureFilter.Bilinear;

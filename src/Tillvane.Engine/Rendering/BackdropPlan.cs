@@ -35,7 +35,8 @@ public sealed class BackdropPlan
     private const float GrowShare = 0.15f;
     /// <summary>...and only when at least this share would be taken in: each repaint has a cost of its own.</summary>
     private const float GrowAtLeast = 0.02f;
-    private const int MostRects = 64;
+    /// <summary>More parts than this repaint the picture whole: each part costs a few batches of its own.</summary>
+    private const int MostRects = 16;
     private const float Tolerance = 0.01f;
 
     public enum Mode : byte { None, Build, Patch, Use }
@@ -81,6 +82,9 @@ public sealed class BackdropPlan
     /// <summary>How far everything has moved since the picture was painted (screen units).</summary>
     public Vector2 Shift { get; private set; }
 
+    /// <summary>The backdrop moved since the last frame (a camera on its way): a picture painted now is painted on the move.</summary>
+    public bool Moved { get; private set; }
+
     /// <summary>Parts of the picture to paint again this frame, where the picture was painted (screen units).</summary>
     public IReadOnlyList<ScreenRect> Dirty => dirty;
 
@@ -123,6 +127,7 @@ public sealed class BackdropPlan
         Array.Clear(held, 0, n);
         Track(list, n);
         Current = Mode.None;
+        Moved = false;
         Held = 0;
         dirty.Clear();
         if (n == 0 || !MayKeep(in list[0]) || !backdrop(in list[0]))
@@ -133,8 +138,11 @@ public sealed class BackdropPlan
         for (int i = 0; i < n; i++) rects[i] = Rect(in list[i], textBounds);
         if (hasPicture && box == keptBox && list[0].Source == keptBackdrop && SameBackdrop())
         {
+            var before = Shift;
             Shift = new Vector2(list[0].X, list[0].Y) - keptAt;
-            Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height);
+            bool moved = !Near(Shift.X, before.X) || !Near(Shift.Y, before.Y);
+            Moved = moved;
+            Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height, moved);
             return;
         }
         hasPicture = false;
@@ -155,6 +163,7 @@ public sealed class BackdropPlan
             if (held[i]) kept[list[i].Source] = (seen[list[i].Source].Relative, rects[i]);
         Held = kept.Count;
         Shift = Vector2.Zero;
+        Area = rects[0];
         keptAt = new Vector2(list[0].X, list[0].Y);
         dirty.Clear();
         Current = Mode.Build;
@@ -229,7 +238,9 @@ public sealed class BackdropPlan
     /// Keeps what the picture holds where it is still true, lets go of what changed, went or came under a live
     /// command, and (when <paramref name="grow"/>) takes in what has settled; lists the parts to paint again.
     /// </summary>
-    private void Reconcile(DrawList list, int n, bool grow)
+    /// <param name="moved">The backdrop moved since the last frame: what stays put on the screen (the interface) no longer
+    /// matches the picture, and goes live at once, without a penalty, until it has settled again.</param>
+    private void Reconcile(DrawList list, int n, bool grow, bool moved)
     {
         present.Clear();
         live.Clear();
@@ -246,7 +257,12 @@ public sealed class BackdropPlan
             if (wasHeld)
             {
                 keep = !s.Twice && fits && Same(in s.Relative, in was.Relative);
-                if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
+                if (!keep && moved)
+                {
+                    kept.Remove(key);
+                    dirty.Add(was.Rect);
+                }
+                else if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
                 {
                     // Cheaper to paint its place again once than to draw it live for the penalty's length.
                     var r = PaintedRect(i);
