@@ -165,7 +165,7 @@ public sealed class RaylibRenderer : IDisposable
         if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
         {
             if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
-            backdrop = Raylib.LoadRenderTexture(w, h);
+            backdrop = LoadColourTarget(w, h);
             backdropFilter = TextureFilter.Point;
             Raylib.SetTextureFilter(backdrop.Texture, backdropFilter);
             if (backdrop.Id == 0) { plan.Drop(); return; }
@@ -222,6 +222,28 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     private const int MaxBackdropSide = 4096;
+
+    /// <summary>
+    /// A picture to paint into, without the depth buffer Raylib's render textures carry: 2D needs none, and the
+    /// software renderer keeps (and clears) one as large as the picture.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return default;
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return default;
+    }
 
     /// <summary>The window pixels a screen rectangle touches (left, top inclusive; right, bottom exclusive).</summary>
     private static (int X0, int Y0, int X1, int Y1) WindowPixels(ScreenRect r, Letterbox box) =>
