@@ -22,14 +22,18 @@ public abstract class Behaviour
     /// <summary>Whether the script's type has its own Update / LateUpdate: the frame loop skips the rest.</summary>
     internal readonly bool hasUpdate, hasLateUpdate;
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool Update, bool Late)> overrides = new();
+    // Kept as objects: a table of value pairs would be compiled afresh in every process.
+    private sealed record FrameCalls(bool Update, bool Late);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCalls> overrides = new();
 
     /// <summary>What the tree walk asks of every script every frame, answered once.</summary>
     internal readonly bool isDrawable, isClipper, isSprite;
 
     protected Behaviour()
     {
-        (hasUpdate, hasLateUpdate) = overrides.GetOrAdd(GetType(), static t => (Overrides(t, nameof(Update)), Overrides(t, nameof(LateUpdate))));
+        var calls = overrides.GetOrAdd(GetType(), static t => new FrameCalls(Overrides(t, nameof(Update)), Overrides(t, nameof(LateUpdate))));
+        hasUpdate = calls.Update;
+        hasLateUpdate = calls.Late;
         isDrawable = this is IDrawable;
         isClipper = this is IClipper;
         isSprite = this is Sprite;

@@ -54,7 +54,26 @@ public sealed class GameObject
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked for every script every frame, yet it changes only through SetActive, SetParent and destroying.
+            int now = treeVersion;
+            if (activeKnownAt == now) return activeKnown;
+            bool active = activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
+            activeKnown = active;
+            activeKnownAt = now;
+            return active;
+        }
+    }
+
+    private static int treeVersion;
+    private int activeKnownAt = -1;
+    private bool activeKnown;
+
+    /// <summary>Something changed which objects show: every object works its answer out again when next asked.</summary>
+    internal static void TreeChanged() => Interlocked.Increment(ref treeVersion);
     public GameObject Root => parent == null ? this : parent.Root;
 
     /// <summary>Space of the tree; set on the root, children inherit it.</summary>
@@ -92,6 +111,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         bool before = ActiveInHierarchy;
         activeSelf = value;
+        TreeChanged();
         bool after = ActiveInHierarchy;
         if (before != after) Runtime.Current?.OnActiveChanged(this, after);
     }
@@ -106,6 +126,7 @@ public sealed class GameObject
         if (parent != null) parent.children.Remove(this);
         else Runtime.Current?.RemoveRoot(this);
         parent = newParent;
+        TreeChanged();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -259,5 +280,6 @@ public sealed class GameObject
         if (parent != null) parent.children.Remove(this);
         else Runtime.Current?.RemoveRoot(this);
         parent = null;
+        TreeChanged();
     }
 }

@@ -17,10 +17,14 @@ public sealed class Runtime
 
     private readonly List<GameObject> persistentRoots = new();
     private readonly List<Behaviour> live = new();
+    // The awake scripts that have an Update or a LateUpdate of their own, in waking order: most have neither.
+    private readonly List<Behaviour> updaters = new(), lateUpdaters = new();
     private readonly List<Behaviour> pendingAwake = new();
     private readonly List<Behaviour> toStart = new();
     private readonly List<GameObject> destroyQueue = new();
-    private readonly List<HitEntry> hits = new();
+    // A plain array: a list of these structs would be compiled afresh in every process.
+    private HitEntry[] hits = new HitEntry[64];
+    private int hitCount;
     private readonly DrawContext ctx = new();
     private int sequence;
     private int errors;
@@ -102,10 +106,10 @@ public sealed class Runtime
         FlushAwake();
         RunStarts();
         DispatchPointer();
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var b = live[i];
-            if (!b.hasUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            var b = updaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.Update(); }
             catch (Exception ex)
             {
@@ -115,10 +119,10 @@ public sealed class Runtime
         FlushAwake();
         Coroutines.Tick();
         Tween.Tick();
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var b = live[i];
-            if (!b.hasLateUpdate || !b.started || !b.IsActiveAndEnabled) continue;
+            var b = lateUpdaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); }
             catch (Exception ex)
             {
@@ -218,6 +222,8 @@ public sealed class Runtime
         b.awoken = true;
         b.wakeOrder = ++wakes;
         live.Add(b);
+        if (b.hasUpdate) updaters.Add(b);
+        if (b.hasLateUpdate) lateUpdaters.Add(b);
         toStart.Add(b);
         Call(b, static x => x.Awake());
         if (b.Enabled && b.GameObject.ActiveInHierarchy && !b.enableCalled)
@@ -331,8 +337,15 @@ public sealed class Runtime
             try { for (int i = 0; i < n; i++) DestroyNow(batch[i]); }
             finally { Release(batch, n); }
         }
-        live.RemoveAll(b => b.destroyed);
+        RemoveDestroyedScripts();
         dormant.RemoveAll(b => b.destroyed);
+    }
+
+    private void RemoveDestroyedScripts()
+    {
+        live.RemoveAll(static b => b.destroyed);
+        updaters.RemoveAll(static b => b.destroyed);
+        lateUpdaters.RemoveAll(static b => b.destroyed);
     }
 
     private void DestroyNow(GameObject go)
@@ -349,6 +362,7 @@ public sealed class Runtime
             }
         });
         go.ForEachDepthFirst(g => g.destroyed = true);
+        GameObject.TreeChanged();
         go.DetachForDestroy();
         if (pressed != null && pressed.destroyed) pressed = null;
     }
@@ -411,7 +425,7 @@ public sealed class Runtime
         foreach (var r in ActiveScene.roots.ToList()) DestroyNow(r);
         foreach (var go in destroyQueue) DestroyNow(go);
         destroyQueue.Clear();
-        live.RemoveAll(b => b.destroyed);
+        RemoveDestroyedScripts();
         dormant.RemoveAll(b => b.destroyed);
         pressed = null;
         ActiveScene = new Scene(name);
@@ -503,9 +517,9 @@ public sealed class Runtime
         // The highest drawing key among the objects under the point: no need to sort every frame's list.
         GameObject? top = null;
         long topKey = long.MinValue;
-        for (int i = 0; i < hits.Count; i++)
+        for (int i = 0; i < hitCount; i++)
         {
-            var h = hits[i];
+            ref readonly var h = ref hits[i];
             if (h.Key <= topKey || h.Go.destroyed) continue;
             if (h.HasClip && !h.Clip.Contains(sp)) continue;
             var local = Vector2.Transform(sp, h.ScreenToLocal);
@@ -612,7 +626,11 @@ public sealed class Runtime
         drawing = draw;
         recordingHits = recordHits;
         if (draw) drawList.Clear();
-        if (recordHits) hits.Clear();
+        if (recordHits)
+        {
+            Array.Clear(hits, 0, hitCount);
+            hitCount = 0;
+        }
         sequence = 0;
         ctx.list = drawList;
         var roots = ActiveScene.roots;
@@ -646,7 +664,7 @@ public sealed class Runtime
         int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
         int seq = sequence++;
         if (g.Hittable && Matrix3x2.Invert(m, out var inv))
-            hits.Add(new HitEntry(g, inv, DrawList.Key(layer, order, seq), hasClip, clip));
+            AddHit(new HitEntry(g, inv, DrawList.Key(layer, order, seq), hasClip, clip));
         var bs = g.BehaviourList;
         bool childClip = hasClip;
         var childRect = clip;
@@ -671,6 +689,12 @@ public sealed class Runtime
         }
     }
 
+    private void AddHit(in HitEntry h)
+    {
+        if (hitCount == hits.Length) Array.Resize(ref hits, hits.Length * 2);
+        hits[hitCount++] = h;
+    }
+
     /// <summary>A clipper's rectangle on the screen, as the children it clips are drawn and tapped.</summary>
     private static ScreenRect ScreenClip(IClipper c, Matrix3x2 m)
     {
@@ -687,7 +711,7 @@ public sealed class Runtime
         int layer = parentLayer + g.Layer, order = parentOrder + g.Order;
         long key = DrawList.Key(layer, order, sequence++);
         if (recordingHits && g.Hittable && Matrix3x2.Invert(m, out var inv))
-            hits.Add(new HitEntry(g, inv, key, hasClip, clip));
+            AddHit(new HitEntry(g, inv, key, hasClip, clip));
         var bs = g.BehaviourList;
         bool childClip = hasClip;
         var childRect = clip;

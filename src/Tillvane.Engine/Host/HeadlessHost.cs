@@ -10,7 +10,8 @@ public sealed class HeadlessHost : IDisposable
 {
     private Vector2 pointer;
     private bool held;
-    private readonly HashSet<Key> keysDown = new();
+    // Most frames press no key: the set the frame carries is made only when one is pressed.
+    private HashSet<Key>? keysDown;
     private bool back;
     private float wheel;
     private bool pressedInFrame, releasedInFrame;
@@ -60,14 +61,14 @@ public sealed class HeadlessHost : IDisposable
                 PointerReleased = releasedInFrame,
                 PointerInside = held || wasHeld || pressedInFrame || releasedInFrame || hovering,
                 BackPressed = back,
-                KeysDown = keysDown.Count > 0 ? new HashSet<Key>(keysDown) : null,
+                KeysDown = keysDown,
                 Wheel = wheel,
             };
             wasHeld = held;
             back = false;
             wheel = 0f;
             pressedInFrame = releasedInFrame = false;
-            keysDown.Clear();
+            keysDown = null;
             Runtime.Tick(FrameTime, f);
         }
     }
@@ -123,10 +124,12 @@ public sealed class HeadlessHost : IDisposable
     // ---- pointer on a named object ----
 
     /// <summary>The centre of the object's rectangle in interface units.</summary>
-    public Vector2 PointOf(string path)
+    public Vector2 PointOf(string path) => PointOf(Require(path));
+
+    /// <summary>The centre of the object's rectangle in interface units.</summary>
+    public Vector2 PointOf(GameObject go)
     {
         Runtime.PrepareHits();
-        var go = Require(path);
         var (min, size) = go.LocalRect;
         var local = min + size / 2f;
         var m = go.WorldMatrix;
@@ -154,7 +157,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Back() { back = true; Step(); }
 
-    public void Key(Key k) { keysDown.Add(k); Step(); }
+    public void Key(Key k) { (keysDown ??= new HashSet<Key>()).Add(k); Step(); }
 
     /// <summary>Turns the mouse wheel by <paramref name="by"/> notches for one frame.</summary>
     public void Wheel(float by) { wheel = by; Step(); }

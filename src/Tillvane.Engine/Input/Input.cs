@@ -33,7 +33,10 @@ public static class Input
     internal static Vector2 pointer, lastPointer;
     internal static bool held, wasHeld, inside = true, back, downEdge, upEdge, upFirst;
     internal static float wheel;
-    internal static readonly HashSet<Key> down = new(), keysHeld = new();
+    // By key, as flags: a set of keys would be compiled afresh in every process for a frame that mostly has none.
+    private const int KeyCount = (int)Key.D9 + 1;
+    private static readonly bool[] down = new bool[KeyCount], keysHeld = new bool[KeyCount];
+    private static bool anyKeys;
 
     /// <summary>Pointer in interface units (origin at the centre, y up).</summary>
     public static Vector2 PointerPosition => pointer;
@@ -56,8 +59,8 @@ public static class Input
     /// <summary>Takes this frame's back press: a script that acts on it keeps later scripts from acting on it too.</summary>
     public static void UseBack() => back = false;
 
-    public static bool GetKeyDown(Key k) => down.Contains(k);
-    public static bool GetKey(Key k) => keysHeld.Contains(k) || down.Contains(k);
+    public static bool GetKeyDown(Key k) => (uint)k < (uint)down.Length && down[(int)k];
+    public static bool GetKey(Key k) => (uint)k < (uint)down.Length && (keysHeld[(int)k] || down[(int)k]);
 
     internal static void Apply(in InputFrame f)
     {
@@ -72,10 +75,9 @@ public static class Input
         inside = f.PointerInside;
         back = f.BackPressed;
         wheel = f.Wheel;
-        down.Clear();
-        keysHeld.Clear();
-        if (f.KeysDown != null) down.UnionWith(f.KeysDown);
-        if (f.KeysHeld != null) keysHeld.UnionWith(f.KeysHeld);
+        ClearKeys();
+        if (f.KeysDown != null) foreach (var k in f.KeysDown) Mark(down, k);
+        if (f.KeysHeld != null) foreach (var k in f.KeysHeld) Mark(keysHeld, k);
     }
 
     internal static void Reset()
@@ -84,8 +86,22 @@ public static class Input
         held = wasHeld = back = downEdge = upEdge = upFirst = false;
         wheel = 0f;
         inside = true;
-        down.Clear();
-        keysHeld.Clear();
+        ClearKeys();
+    }
+
+    private static void Mark(bool[] keys, Key k)
+    {
+        if ((uint)k >= (uint)keys.Length) return;
+        keys[(int)k] = true;
+        anyKeys = true;
+    }
+
+    private static void ClearKeys()
+    {
+        if (!anyKeys) return;
+        anyKeys = false;
+        Array.Clear(down);
+        Array.Clear(keysHeld);
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tillvane.Engine;
@@ -123,8 +122,29 @@ public sealed class PrefsStore
         var tmp = WriteTemp(json);
         AfterTempWritten?.Invoke();
         // Keep the previous save as the backup only if it is readable; a damaged one must not replace a good backup.
-        if (File.Exists(FilePath!) && TryRead(FilePath!, out _, out _, out _)) KeepBackup();
+        // The file this store wrote or read itself, untouched since, is known to be readable.
+        if (File.Exists(FilePath!) && (IsLastKnownGood() || TryRead(FilePath!, out _, out _, out _))) KeepBackup();
         File.Move(tmp, FilePath!, overwrite: true);
+        RememberKnownGood();
+    }
+
+    private (long Length, DateTime Written)? knownGood;
+
+    private void RememberKnownGood()
+    {
+        try
+        {
+            var f = new FileInfo(FilePath!);
+            knownGood = (f.Length, f.LastWriteTimeUtc);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { knownGood = null; }
+    }
+
+    private bool IsLastKnownGood()
+    {
+        if (knownGood is not { } k) return false;
+        var f = new FileInfo(FilePath!);
+        return f.Exists && f.Length == k.Length && f.LastWriteTimeUtc == k.Written;
     }
 
     /// <summary>Writes and flushes the save under the first temporary name that takes a file.</summary>
@@ -154,49 +174,84 @@ public sealed class PrefsStore
     }
 
     /// <summary>
-    /// Copies the current save to the backup through a file of its own and a rename, so a read-only
-    /// backup is replaced too. A backup that cannot be written is logged once; the save goes on.
+    /// Moves the current save over the backup (a rename, so a read-only backup is replaced too); the new save
+    /// takes its place right after. A backup that cannot be written is logged once; the save goes on.
     /// </summary>
     private void KeepBackup()
     {
-        var next = BackupPath! + ".new";
         try
         {
             if (Directory.Exists(BackupPath!)) throw new IOException($"'{BackupPath}' is a folder");
-            File.Copy(FilePath!, next, overwrite: true);
-            File.Move(next, BackupPath!, overwrite: true);
+            File.Move(FilePath!, BackupPath!, overwrite: true);
             backupFailedReported = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            try { if (File.Exists(next)) File.Delete(next); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             if (backupFailedReported) return;
             backupFailedReported = true;
             Log.Warning($"can't keep the previous save as '{BackupPath}' ({ex.Message}); saving without a backup");
         }
     }
 
-    // Written straight through a JSON writer: the serialiser's first use costs tens of milliseconds.
+    // Written by hand: the first use of a JSON writer and its text encoder costs milliseconds in every process
+    // that saves. The layout is the indented one of the JSON writer used before, so saves read the same.
     private string Serialise()
     {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(1024);
-        using (var w = new Utf8JsonWriter(buffer, WriteOptions))
+        var b = new System.Text.StringBuilder(256 + 32 * (ints.Count + strings.Count));
+        b.Append("{\n  \"format\": \"tillvane-prefs\",\n  \"version\": 1,\n  \"ints\": {");
+        var keys = SortedKeys(ints.Keys);
+        for (int i = 0; i < keys.Length; i++)
         {
-            w.WriteStartObject();
-            w.WriteString("format", "tillvane-prefs");
-            w.WriteNumber("version", 1);
-            w.WriteStartObject("ints");
-            foreach (var p in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(p.Key, p.Value);
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var p in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(p.Key, p.Value);
-            w.WriteEndObject();
-            w.WriteEndObject();
+            b.Append(i == 0 ? "\n    " : ",\n    ");
+            AppendString(b, keys[i]);
+            b.Append(": ").Append(ints[keys[i]].ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        b.Append(keys.Length > 0 ? "\n  }," : "},").Append("\n  \"strings\": {");
+        keys = SortedKeys(strings.Keys);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            b.Append(i == 0 ? "\n    " : ",\n    ");
+            AppendString(b, keys[i]);
+            b.Append(": ");
+            AppendString(b, strings[keys[i]]);
+        }
+        b.Append(keys.Length > 0 ? "\n  }\n}" : "}\n}");
+        return b.ToString();
     }
 
-    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    /// <summary>A JSON string: quotes, backslashes and control characters escaped, everything else as it is.</summary>
+    private static void AppendString(System.Text.StringBuilder b, string s)
+    {
+        b.Append('"');
+        foreach (char c in s)
+        {
+            switch (c)
+            {
+                case '"': b.Append("\\\""); break;
+                case '\\': b.Append("\\\\"); break;
+                case '\n': b.Append("\\n"); break;
+                case '\r': b.Append("\\r"); break;
+                case '\t': b.Append("\\t"); break;
+                case '\b': b.Append("\\b"); break;
+                case '\f': b.Append("\\f"); break;
+                default:
+                    // Other control characters as \uXXXX; a lone half of a surrogate pair becomes U+FFFD when written as UTF-8.
+                    if (c < ' ') b.Append("\\u").Append(((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
+                    else b.Append(c);
+                    break;
+            }
+        }
+        b.Append('"');
+    }
+
+    // Sorting the keys alone, not the pairs: a sort of key-value pairs is compiled afresh in every process.
+    private static string[] SortedKeys(ICollection<string> keys)
+    {
+        var a = new string[keys.Count];
+        keys.CopyTo(a, 0);
+        Array.Sort(a, StringComparer.Ordinal);
+        return a;
+    }
 
     private void Load()
     {
@@ -206,7 +261,7 @@ public sealed class PrefsStore
             if (!File.Exists(tmp)) continue;
             try { File.Delete(tmp); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
-        if (TryRead(FilePath!, out var i, out var s, out var dropped)) { Adopt(i, s, dropped); LoadedFrom = "file"; return; }
+        if (TryRead(FilePath!, out var i, out var s, out var dropped)) { Adopt(i, s, dropped); LoadedFrom = "file"; RememberKnownGood(); return; }
         if (File.Exists(FilePath!)) Log.Error($"save file '{FilePath}' is damaged; trying the backup");
         if (TryRead(BackupPath!, out i, out s, out dropped))
         {

@@ -36,9 +36,20 @@ public sealed class Button : Behaviour
     /// <summary>What gets the state colours; by default the first tintable on this object.</summary>
     public ITintable? TintTarget
     {
-        get => tintTarget ??= GameObject?.GetComponent<ITintable>();
+        get
+        {
+            // A button without a tintable looks again only when its object's scripts change, not every frame.
+            if (tintTarget == null && GameObject is { } go && go.BehaviourList.Count != tintLookedAt)
+            {
+                tintLookedAt = go.BehaviourList.Count;
+                tintTarget = go.GetComponent<ITintable>();
+            }
+            return tintTarget;
+        }
         set => tintTarget = value;
     }
+
+    private int tintLookedAt = -1;
 
     /// <summary>The pointer is over this object or one of its children.</summary>
     public bool IsHovered => IsSelfOrDescendant(Runtime.Current?.Hover);

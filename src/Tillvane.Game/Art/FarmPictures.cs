@@ -57,22 +57,35 @@ public static class FarmPictures
     public static string Plot(string spriteName) => PlotFolder + spriteName;
 
     /// <summary>Crop field ground; level 0 is locked.</summary>
-    public static string Ground(int level) => Plot("dat" + level);
+    public static string Ground(int level) => ByLevel(Grounds, level, static l => Plot("dat" + l));
 
     /// <summary>Animal pen floor with its back fence; level 0 is a locked pen (it has no front fence).</summary>
-    public static string Cage(int level) => Plot(level == 0 ? "chuong0" : $"chuong{level}-0");
+    public static string Cage(int level) => ByLevel(Cages, level, static l => Plot(l == 0 ? "chuong0" : $"chuong{l}-0"));
 
     /// <summary>Front fence ("wattle") of an open pen, drawn over the animals, same size and centre as the floor.</summary>
-    public static string CageFence(int level) => Plot($"chuong{level}-1");
+    public static string CageFence(int level) => ByLevel(CageFences, level, static l => Plot($"chuong{l}-1"));
 
     /// <summary>Fish pond; level 0 is locked.</summary>
-    public static string Pond(int level) => Plot("chuongca" + level);
+    public static string Pond(int level) => ByLevel(Ponds, level, static l => Plot("chuongca" + l));
+
+    // The farm redraws every plot whenever one changes: the names are made once, not on every redraw.
+    private static readonly string?[] Grounds = new string?[MaxPlotLevel + 1], Cages = new string?[MaxPlotLevel + 1],
+        CageFences = new string?[MaxPlotLevel + 1], Ponds = new string?[MaxPlotLevel + 1];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string[]> CropStages = new(StringComparer.Ordinal);
+
+    private static string ByLevel(string?[] made, int level, Func<int, string> make) =>
+        (uint)level < (uint)made.Length ? made[level] ??= make(level) : make(level);
 
     /// <summary>A crop figure by its sprite name ("wheat2").</summary>
     public static string CropSprite(string spriteName) => CropFolder + spriteName;
 
     /// <summary>Crop figure of <paramref name="crop"/> at stage 1..3; drawn at the field's centre.</summary>
-    public static string CropStage(string crop, int stage) => CropSprite(crop + stage);
+    public static string CropStage(string crop, int stage)
+    {
+        if ((uint)stage > 3) return CropSprite(crop + stage);
+        var stages = CropStages.GetOrAdd(crop, static c => [CropSprite(c + 0), CropSprite(c + 1), CropSprite(c + 2), CropSprite(c + 3)]);
+        return stages[stage];
+    }
 
     /// <summary>The size the farm draws a crop figure at, by stage (each picture has exactly this size).</summary>
     public static (int Width, int Height) CropSize(int stage) => stage switch

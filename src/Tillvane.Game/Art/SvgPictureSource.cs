@@ -18,6 +18,8 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     private const int FallbackSize = 64;
 
     private readonly Dictionary<string, Func<string>> files = new(StringComparer.Ordinal);
+    // The size is in the root element: reading it opens the file as a stream instead of reading it whole.
+    private readonly Dictionary<string, Func<TextReader>> openers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int W, int H)> sizes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SKSvg?> documents = new(StringComparer.Ordinal);
     // The window rasterises pictures on several threads at once: the caches are shared.
@@ -32,10 +34,10 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
             var resName = name;
             files[path] = () =>
             {
-                using var s = assembly.GetManifestResourceStream(resName)!;
-                using var r = new StreamReader(s);
+                using var r = new StreamReader(assembly.GetManifestResourceStream(resName)!);
                 return r.ReadToEnd();
             };
+            openers[path] = () => new StreamReader(assembly.GetManifestResourceStream(resName)!);
         }
     }
 
@@ -55,7 +57,9 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
         foreach (var (path, text) in svgByPath)
         {
             var t = text;
-            files[path.Replace('\\', '/').Trim('/')] = () => t;
+            var key = path.Replace('\\', '/').Trim('/');
+            files[key] = () => t;
+            openers[key] = () => new StringReader(t);
         }
     }
 
@@ -173,8 +177,8 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(files[path]()),
-                new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
+            using var text = openers[path]();
+            using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
             while (reader.Read())
             {
                 if (reader.NodeType != XmlNodeType.Element) continue;

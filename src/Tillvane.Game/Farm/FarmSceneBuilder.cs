@@ -21,8 +21,9 @@ public static class FarmSceneBuilder
     {
         FarmTemplates.RegisterAll();
         // Harvest icons, the item frame's icons and the effects show up mid-play: the window prepares their pictures now.
-        Resources.Expect(Enumerable.Range(1, FarmPictures.Breeds.Count).SelectMany(id => new[] { FarmPictures.Material(id), FarmPictures.Icon(id) })
-            .Concat([FarmPictures.Gold, FarmPictures.Medicine, FarmPictures.Shovel, PicturePaths.Diamond]));
+        var expected = new List<string> { FarmPictures.Gold, FarmPictures.Medicine, FarmPictures.Shovel, PicturePaths.Diamond };
+        for (int id = 1; id <= FarmPictures.Breeds.Count; id++) { expected.Add(FarmPictures.Material(id)); expected.Add(FarmPictures.Icon(id)); }
+        Resources.Expect(expected);
         // The first farm state of a mission lives on; this copy steps aside when one exists.
         FarmCenterScript.CreateStateObject();
 

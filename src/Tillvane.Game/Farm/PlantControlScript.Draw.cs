@@ -143,9 +143,17 @@ public partial class PlantControlScript
                 figures[k] = go;
             }
             // Of a cell's figures, the lower ones stand nearer.
-            figures[k]!.Order = depth + rows.Count(r => r.Y > rows[k].Y);
+            figures[k]!.Order = depth + Nearer(rows, k);
             if (added || restate) figures[k]!.GetRequired<Animator>().Play("stage" + state);
         }
+    }
+
+    /// <summary>How many of a cell's figure places stand higher (further back) than place <paramref name="k"/>.</summary>
+    private static int Nearer(Vector2[] rows, int k)
+    {
+        int n = 0;
+        for (int i = 0; i < rows.Length; i++) if (rows[i].Y > rows[k].Y) n++;
+        return n;
     }
 
     /// <summary>Tints a sick (or healing) unit and shows its medicine; a healthy unit is drawn as it is.</summary>
@@ -155,7 +163,8 @@ public partial class PlantControlScript
         tempColor = !sick ? Rgba.White
             : FarmCells.KindOfCell(index) == FarmCells.Field ? SickCrop
             : breed == "shrimp" ? SickShrimp : SickAnimal;
-        foreach (var f in FiguresOf(index)) setRenderer(f.GetRequired<Sprite>(), tempColor);
+        if (plants[index] is { } plant) setRenderer(plant.GetRequired<Sprite>(), tempColor);
+        foreach (var a in animals[index]) if (a != null) setRenderer(a.GetRequired<Sprite>(), tempColor);
         if (!sick)
         {
             medicines[index]?.SetActive(false);

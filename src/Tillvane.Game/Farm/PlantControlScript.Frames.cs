@@ -143,9 +143,18 @@ public partial class PlantControlScript
             return;
         }
         timerBar.Value = unit.maxtimeGrowUp > 0f ? unit.timeGrowUp / unit.maxtimeGrowUp : 1f;
-        timeShow = (int)(unit.maxtimeGrowUp - unit.timeGrowUp);
-        timerText.Text = ConvertIntToDays(timeShow);
+        int left = (int)(unit.maxtimeGrowUp - unit.timeGrowUp);
+        // The text changes once a game hour, not every frame.
+        if (left != timeShow || isVN != timerInVietnamese || !ReferenceEquals(timerText.Text, timerShown))
+        {
+            timeShow = left;
+            timerInVietnamese = isVN;
+            timerText.Text = timerShown = ConvertIntToDays(timeShow);
+        }
     }
+
+    private bool timerInVietnamese;
+    private string? timerShown;
 
     private void ShowPlantingText(int cell, int price)
     {

@@ -43,6 +43,8 @@ public class DialogTask : Behaviour
     /// <summary>The end-of-mission question has been raised for the current list.</summary>
     public bool checkShowAskResult;
 
+    private GameObject?[] rowObjects = [];
+    private ItemTask?[] rowTasks = [];
     private Vector2 home;
     private int shownFrame = -1;
     private bool original;
@@ -120,11 +122,15 @@ public class DialogTask : Behaviour
         if (!original) return;
         if (!CommonObjectScript.isEndGame)
         {
-            // Walks the rows in place: this runs every frame, a list of them each time is garbage.
+            // This runs every frame: each row's script is looked up again only when the rows change.
             bool all = true, any = false;
-            foreach (var row in grid.GameObject.Children)
+            var rows = grid.GameObject.Children;
+            if (rowObjects.Length != rows.Count) { rowObjects = new GameObject?[rows.Count]; rowTasks = new ItemTask?[rows.Count]; }
+            for (int r = 0; r < rows.Count; r++)
             {
-                if (row.IsDestroyed || row.GetComponent<ItemTask>() is not { } it) continue;
+                var row = rows[r];
+                if (!ReferenceEquals(rowObjects[r], row)) { rowObjects[r] = row; rowTasks[r] = row.GetComponent<ItemTask>(); }
+                if (row.IsDestroyed || rowTasks[r] is not { } it) continue;
                 any = true;
                 it.Refresh();
                 all &= it.finish;

@@ -13,18 +13,22 @@ public sealed class HudSceneMarker : Behaviour
     ];
 
     private string marked = "";
-    private readonly Dictionary<string, Rgba> baseTint = new();
+    // Each button's own colour, taken the first time it is marked (by position in Pairs).
+    private readonly Rgba[] baseTint = new Rgba[Pairs.Length];
+    private readonly bool[] tintTaken = new bool[Pairs.Length];
 
     protected override void LateUpdate()
     {
         var scene = SceneManager.ActiveSceneName;
         if (scene == marked) return;
         marked = scene;
-        foreach (var (name, buttonScene) in Pairs)
+        for (int i = 0; i < Pairs.Length; i++)
         {
+            var (name, buttonScene) = Pairs[i];
             var b = GameObject.FindChild(name)?.GetComponent<Engine.Button>();
             if (b == null) continue;
-            if (!baseTint.TryGetValue(name, out var tint)) baseTint[name] = tint = b.Normal;
+            if (!tintTaken[i]) { tintTaken[i] = true; baseTint[i] = b.Normal; }
+            var tint = baseTint[i];
             bool here = buttonScene == scene;
             b.Normal = here ? Rgba.Lerp(tint, Rgba.White, 0.35f) : tint;
             b.GameObject.LocalScale = new Vector2(here ? 1.1f : 1f);

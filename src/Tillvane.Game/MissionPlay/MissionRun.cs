@@ -12,7 +12,8 @@ namespace Tillvane.Game.MissionPlay;
 /// </summary>
 public static class MissionRun
 {
-    private static readonly List<(string Name, Action Reset)> parts = new();
+    private sealed record Part(string Name, Action Reset);
+    private static readonly List<Part> parts = new();
     private static readonly List<GameObject> kept = new();
 
     /// <summary>Counts the attempts of this engine run; 0 before the first.</summary>
@@ -32,7 +33,7 @@ public static class MissionRun
     public static void Register(string name, Action reset)
     {
         parts.RemoveAll(p => p.Name == name);
-        parts.Add((name, reset));
+        parts.Add(new Part(name, reset));
     }
 
     /// <summary>The names of the registered resets, in the order they run.</summary>

@@ -14,9 +14,18 @@ public class StorageController : Behaviour
     public const int SlotCount = 16;
 
     /// <summary>Material positions in the order they first entered the stock; -1 marks the free tail.</summary>
-    public static int[] memoryMaterial = Enumerable.Repeat(-1, 9).ToArray();
+    public static int[] memoryMaterial = Unused(9);
     /// <summary>Product stock positions in first-appearance order; -1 marks the free tail.</summary>
-    public static int[] memoryProduct = Enumerable.Repeat(-1, 16).ToArray();
+    public static int[] memoryProduct = Unused(16);
+
+    /// <summary>Positions all free (-1).</summary>
+    private static int[] Unused(int count) => Free(new int[count]);
+
+    private static int[] Free(int[] positions)
+    {
+        for (int i = 0; i < positions.Length; i++) positions[i] = -1;
+        return positions;
+    }
 
     /// <summary>"material" or "product": the tab shown.</summary>
     public string state = "material";
@@ -52,8 +61,8 @@ public class StorageController : Behaviour
     /// <summary>Empties the display memory (a mission starts).</summary>
     public static void ResetMemory()
     {
-        Array.Fill(memoryMaterial, -1);
-        Array.Fill(memoryProduct, -1);
+        Free(memoryMaterial);
+        Free(memoryProduct);
     }
 
     protected override void Awake()

@@ -31,7 +31,14 @@ public class WarningTextView : Behaviour
     {
         textWarning = text;
         typeWarning = type;
-        isDenyAdd = queueWarning.Any(w => w.type == type);
+        Post(text, type);
+    }
+
+    /// <summary>Posts a warning without making an object for it (for callers that ask every frame).</summary>
+    public static void Post(string text, int type)
+    {
+        isDenyAdd = false;
+        for (int i = 0; i < queueWarning.Count && !isDenyAdd; i++) isDenyAdd = queueWarning[i].type == type;
         if (!isDenyAdd) queueWarning.Add(new WarningTextClass(text, type));
     }
 

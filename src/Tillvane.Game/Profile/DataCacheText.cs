@@ -25,8 +25,19 @@ public static class DataCacheText
     public static AchievementCache FreshAchievement(int group) => new(group, 1, 0, 0);
     public static CurrentMission FreshOwnPosition() => new(OwnId, "User", "1");
 
-    public static MissionDataSave[] FreshMissions() => Enumerable.Range(1, MissionCount).Select(FreshMission).ToArray();
-    public static AchievementCache[] FreshAchievements() => Enumerable.Range(1, GroupCount).Select(FreshAchievement).ToArray();
+    public static MissionDataSave[] FreshMissions()
+    {
+        var all = new MissionDataSave[MissionCount];
+        for (int i = 0; i < all.Length; i++) all[i] = FreshMission(i + 1);
+        return all;
+    }
+
+    public static AchievementCache[] FreshAchievements()
+    {
+        var all = new AchievementCache[GroupCount];
+        for (int i = 0; i < all.Length; i++) all[i] = FreshAchievement(i + 1);
+        return all;
+    }
 
     // ---------------- writing ----------------
 

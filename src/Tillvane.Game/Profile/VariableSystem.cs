@@ -47,8 +47,12 @@ public static class VariableSystem
     }
 
     /// <summary>Each entry as "True" or "False" followed by ";"; an empty list is "".</summary>
-    public static string FormatGuide(IEnumerable<bool> entries) =>
-        string.Concat(entries.Select(b => (b ? "True" : "False") + ";"));
+    public static string FormatGuide(IReadOnlyList<bool> entries)
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < entries.Count; i++) text.Append(entries[i] ? "True;" : "False;");
+        return text.ToString();
+    }
 
     /// <summary>Adds (or, negative, spends) diamonds; a change below zero is refused and only logged.</summary>
     public static void AddDiamond(int value)

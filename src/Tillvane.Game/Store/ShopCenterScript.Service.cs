@@ -40,7 +40,7 @@ public partial class ShopCenterScript
                     s.statement = Staff.Sell;
                     changeStaffs[r] = true;
                 }
-                else _ = new WarningTextView(StoreTexts.OutOfStock, StockWarning);
+                else WarningTextView.Post(StoreTexts.OutOfStock, StockWarning);
             }
 
             var head = cusDatas[r, 0];

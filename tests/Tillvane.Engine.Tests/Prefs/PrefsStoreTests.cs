@@ -23,6 +23,57 @@ public sealed class PrefsStoreTests : IDisposable
         store.Save();
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("plain")]
+    [InlineData("a \"quote\" and a back\\slash")]
+    [InlineData("line\nbreak\ttab\r\b\f\u0001\u001f")]
+    [InlineData("Tiếng Việt: Nông trại")]
+    [InlineData("emoji 😀 and </script>&")]
+    public void Any_text_comes_back_as_it_was_saved(string text)
+    {
+        var store = new PrefsStore(folder.Path) { FlushToDisk = false };
+        store.SetString("name \"odd\" key", text);
+        store.SetInt("n", -12);
+        store.Save();
+        var again = new PrefsStore(folder.Path);
+        Assert.Equal("file", again.LoadedFrom);
+        Assert.Equal(text, again.GetString("name \"odd\" key"));
+        Assert.Equal(-12, again.GetInt("n"));
+    }
+
+    /// <summary>The save keeps the layout older builds wrote with the JSON writer, empty or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_save_file_keeps_its_layout(bool filled)
+    {
+        var store = new PrefsStore(folder.Path) { FlushToDisk = false };
+        var ints = filled ? new Dictionary<string, int> { ["b"] = 2, ["a"] = -1, ["B"] = int.MaxValue } : new();
+        var strings = filled ? new Dictionary<string, string> { ["z"] = "Việt \"x\" \\", ["m"] = "" } : new();
+        foreach (var p in ints) store.SetInt(p.Key, p.Value);
+        foreach (var p in strings) store.SetString(p.Key, p.Value);
+        store.SetInt("forces a save", 0);
+        store.DeleteKey("forces a save");
+        store.Save();
+
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var w = new System.Text.Json.Utf8JsonWriter(buffer, new System.Text.Json.JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            w.WriteString("format", "tillvane-prefs");
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("ints");
+            foreach (var p in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(p.Key, p.Value);
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var p in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteString(p.Key, p.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan).ReplaceLineEndings("\n"), File.ReadAllText(SavePath));
+    }
+
     [Fact]
     public void Values_come_back_in_a_new_store_on_the_same_folder()
     {
@@ -126,6 +177,25 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
         // The damaged file never replaced the good backup.
+        File.Delete(SavePath);
+        Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    /// <summary>The store skips re-reading the file it wrote itself; one changed behind its back is checked again.</summary>
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_save_damaged_while_the_game_runs_never_becomes_the_backup(string how)
+    {
+        var store = new PrefsStore(folder.Path) { FlushToDisk = false };
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        DamageSave(how);
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
         File.Delete(SavePath);
         Assert.Equal(1, new PrefsStore(folder.Path).GetInt("coins"));
     }
