@@ -162,10 +162,14 @@ public sealed class RaylibRenderer : IDisposable
         var (x0, y0, x1, y1) = WindowPixels(plan.Area, box);
         int w = x1 - x0, h = y1 - y0;
         if (w <= 0 || h <= 0 || w > MaxBackdropSide || h > MaxBackdropSide) { plan.Drop(); return; }
-        if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
+        // Made a little larger than needed, so that a picture painted a pixel off (on the move) fits the same one:
+        // making one costs the software renderer ~10 ms. What it holds past the backdrop is the screen's colour.
+        const int Spare = 2;
+        if (backdrop.Id == 0 || backdrop.Texture.Width < w || backdrop.Texture.Width > w + 2 * Spare
+            || backdrop.Texture.Height < h || backdrop.Texture.Height > h + 2 * Spare)
         {
             if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
-            backdrop = LoadColourTarget(w, h);
+            backdrop = LoadColourTarget(w + Spare, h + Spare);
             backdropFilter = TextureFilter.Point;
             Raylib.SetTextureFilter(backdrop.Texture, backdropFilter);
             if (backdrop.Id == 0) { plan.Drop(); return; }
