@@ -33,11 +33,15 @@ internal static class FarmBench
         b.Step(30);
 
         var plant = PlantControlScript.Current ?? throw new InvalidOperationException("no farm controller");
+        // A player taps the cells in sight: one under the interface (the targets button) or off the screen would
+        // open something else or nothing.
+        var inSight = Enumerable.Range(0, FarmCells.Count).Where(i => InSight(b, i)).ToArray();
+        if (b.Has("--detail")) Console.WriteLine($"farm harvest taps cells {string.Join(",", inSight)} of {FarmCells.Count}");
         int next = 0;
         b.Moment("harvest", 360, f =>
         {
             if (f % 6 != 0) return;
-            int cell = next++ % FarmCells.Count;
+            int cell = inSight[next++ % inSight.Length];
             Ripen(cell);
             b.Tap(PlantControlScript.CellPrefix + cell);
         });
@@ -57,6 +61,17 @@ internal static class FarmBench
             if (f == 150) CloseNewItems();
         });
     });
+
+    private static bool InSight(SceneBench b, int cell)
+    {
+        var go = GameObject.FindAnywhere(PlantControlScript.CellPrefix + cell);
+        if (go == null) return false;
+        var p = SceneBench.PointOf(go);
+        if (MathF.Abs(p.X) > Screen.Width / 2f || MathF.Abs(p.Y) > Screen.Height / 2f) return false;
+        for (var hit = b.Runtime.HitTest(p); hit != null; hit = hit.Parent)
+            if (hit == go) return true;
+        return false;
+    }
 
     private static void CloseNewItems() =>
         GameObject.FindAnywhere("CommonObject/" + CommonObjectScript.NewItemsPopupName)?.GetComponent<PanelNewItemScript>()?.OK_Click();

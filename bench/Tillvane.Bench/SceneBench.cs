@@ -84,17 +84,23 @@ internal sealed class SceneBench : IDisposable
         Msaa = WindowSetup.Msaa(settings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: true));
+        Mark("before window");
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
+        Mark("window");
         Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
+        Mark("installed");
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = !Has("--keep-documents");
         Fonts = new FontSet(null, Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts));
         Runtime.TextMeasurer = Fonts;
+        Mark("fonts");
         Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
         Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), GroupBatches = !Has("--no-batches"), CollectStats = Has("--detail") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
+        Mark("booted");
         Step(setup.BootFrames);
+        Mark("first frames");
     }
 
 
@@ -131,6 +137,11 @@ internal sealed class SceneBench : IDisposable
         var ms = new List<double>(n);
         var sw = new Stopwatch();
         bool detail = Has("--detail");
+        int slow = int.TryParse(Value("--slow"), out var sn) ? sn : 0;
+        var series = Value("--series");
+        var rows = slow > 0 ? new List<(double Ms, string Text)>() : null;
+        (double Tick, double Prepare, double Paint, double Present, double Pump, int Collections, long Allocated) sum = default;
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double live = 0, area = 0, clips = 0, pictures = 0, repainted = 0;
         int repaints = 0;
         for (int i = 0; i < n; i++)
@@ -139,12 +150,15 @@ internal sealed class SceneBench : IDisposable
             sw.Restart();
             Frame();
             ms.Add(sw.Elapsed.TotalMilliseconds);
+            sum = (sum.Tick + parts.Tick, sum.Prepare + parts.Prepare, sum.Paint + parts.Paint, sum.Present + parts.Present, sum.Pump + parts.Pump, sum.Collections + parts.Collections, sum.Allocated + parts.Allocated);
+            if (series != null) File.AppendAllText(series, $"{label},{i},{ms[^1]:F3},{parts.Tick:F3},{parts.Prepare:F3},{parts.Paint:F3},{parts.Present:F3},{parts.Pump:F3},{parts.Collections},{parts.Allocated},{Renderer.LastFrame.Live},{Renderer.LastFrame.LiveArea:F0},{Renderer.LastFrame.Repainted:F0}\n");
+            rows?.Add((ms[^1], $"f{i} at {Stopwatch.GetTimestamp() / 1e9:F4} s {ms[^1]:F2} ms: tick {parts.Tick:F2} prepare {parts.Prepare:F2} paint {parts.Paint:F2} present {parts.Present:F2} pump {parts.Pump:F2} gc {parts.Collections} alloc {parts.Allocated / 1024}k live {Renderer.LastFrame.Live} repaint {Renderer.LastFrame.Repainted:F0}"));
             if (!detail) continue;
             var d = Renderer.LastFrame;
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
             if (d.Repainted > 0) repaints++;
-            if (i == n / 2 + 1) DumpLive(label);
-            if (i == n / 2 + 1 && Value("--shots") is { } dir) Shot(dir, label);
+            if (i == n / 2 + 1 || (Value("--dump") is { } at && at.Split(',').Contains($"{label}:{i}"))) DumpLive(label + " f" + i);
+            if ((i == n / 2 + 1 || (Value("--dump") is { } at2 && at2.Split(',').Contains($"{label}:{i}"))) && Value("--shots") is { } dir) Shot(dir, i == n / 2 + 1 ? label : label + "-f" + i);
         }
         if (detail)
         {
@@ -152,6 +166,14 @@ internal sealed class SceneBench : IDisposable
             Console.WriteLine($"{Name} {label} live per frame: commands {live / n:F1}, area {area / n / screen:F2} screens, clip changes {clips / n:F1}, picture changes {pictures / n:F1}; backdrop repaints {repaints} ({repainted / Math.Max(1, repaints) / screen:F2} screens each)");
         }
         moments.Add((label, ms));
+        // The work a frame costs on every core together, which other processes on the machine disturb far less than its time.
+        if (Has("--cpu")) Console.WriteLine($"{Name} {label} cpu ms a frame: {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / n:F2}");
+        Mark("after " + label);
+        if (rows != null)
+        {
+            foreach (var row in rows.OrderByDescending(r => r.Ms).Take(slow)) Console.WriteLine($"  {label} slow {row.Text}");
+            Console.WriteLine($"  {label} mean ms: tick {sum.Tick / n:F2} prepare {sum.Prepare / n:F2} paint {sum.Paint / n:F2} present {sum.Present / n:F2} pump {sum.Pump / n:F2}; collections {sum.Collections}, allocated {sum.Allocated / 1024 / n}k a frame");
+        }
         var (median, p99) = Stats(ms);
         Console.WriteLine($"{Name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({n} frames)");
     }
@@ -177,6 +199,9 @@ internal sealed class SceneBench : IDisposable
             string what = c.Kind == DrawKind.Picture ? (c.PictureId < Resources.AllLoadedPictures.Count ? Resources.AllLoadedPictures[c.PictureId].Path : "#" + c.PictureId) : c.Kind + " '" + c.Text + "'";
             rows.Add((r.W * r.H, $"{what} a{c.Color.A} rot{c.Rotation:F0} {r.W:F0}x{r.H:F0} clip{c.HasClip} src{c.Source:X}"));
         }
+        if (Has("--groups"))
+            foreach (var g in rows.GroupBy(r => r.Text.Split(' ')[0] is var w && w.Contains('/') ? w[..w.LastIndexOf('/')] : w).OrderByDescending(g => g.Sum(r => r.Area)))
+                Console.WriteLine($"    group {g.Key}: {g.Count()} commands, {g.Sum(r => r.Area) / 1000:F0}k");
         var b0 = list[0];
         if (Has("--order")) foreach (var row in rows.Take(40)) Console.WriteLine($"    in order: {row.Area / 1000:F0}k {row.Text}");
         Console.WriteLine($"  {label}: {rows.Count} live; first x{b0.X - b0.OriginX:F4} y{b0.Y - b0.OriginY:F4} w{b0.Width:F4} h{b0.Height:F4} covers {BackdropPlan.CoversScreen(in b0)}; biggest:");
@@ -235,22 +260,40 @@ internal sealed class SceneBench : IDisposable
         }
     }
 
+    /// <summary>Where the last frame's time went (--slow N prints the N slowest frames of each moment with it).</summary>
+    private (double Tick, double Prepare, double Paint, double Present, double Pump, int Collections, long Allocated) parts;
+
     private void Frame()
     {
         frameNo++;
         if (script.TryDequeue(out var s)) { Pointer = s.Point; Held = s.Held; }
         var input = new InputFrame { PointerInside = true, Pointer = Pointer, PointerHeld = Held };
+        int gcs = GC.CollectionCount(0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         tickWatch.Restart();
         Runtime.Tick(1f / 60f, input);
-        tickMs += tickWatch.Elapsed.TotalMilliseconds;
+        double tick = tickWatch.Elapsed.TotalMilliseconds;
+        tickMs += tick;
         tickFrames++;
         Textures.BeforePaint(Runtime.DrawList);
+        double prepare = tickWatch.Elapsed.TotalMilliseconds;
         Raylib.BeginDrawing();
         Renderer.Paint(Runtime.DrawList, Box);
+        double paint = tickWatch.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        double present = tickWatch.Elapsed.TotalMilliseconds;
         Textures.Pump();
+        double pump = tickWatch.Elapsed.TotalMilliseconds;
+        parts = (tick, prepare - tick, paint - prepare, present - paint, pump - present, GC.CollectionCount(0) - gcs, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Watch();
+        if (Has("--textures"))
+        {
+            var list = Runtime.DrawList;
+            for (int i = 0; i < list.Count; i++) if (list[i].Kind == DrawKind.Picture && list[i].PictureId >= 0) shown.Add(list[i].PictureId);
+        }
     }
+
+    private readonly HashSet<int> shown = new();
 
     private static (double Median, double P99) Stats(List<double> ms)
     {
@@ -272,9 +315,66 @@ internal sealed class SceneBench : IDisposable
             Console.WriteLine($"{Name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})");
         }
         Console.WriteLine($"{Name} textures: {Textures.Loaded} ({Textures.TextureBytes / 1e6:F0} MB with mip chains)");
+        if (Has("--memory"))
+        {
+            GC.Collect(2, GCCollectionMode.Forced, true, true);
+            Mark("collected");
+            NativeMemory.Trim();
+            Mark("trimmed");
+        }
+        if (Has("--textures"))
+        {
+            long unseen = 0;
+            foreach (var t in Textures.Made().OrderByDescending(t => (long)t.W * t.H))
+            {
+                long bytes = (long)t.W * t.H * 4 * (t.Mipmaps ? 4 : 3) / 3;
+                if (!shown.Contains(t.Id)) unseen += bytes;
+                Console.WriteLine($"  texture {Resources.AllLoadedPictures[t.Id].Path} {t.W}x{t.H}{(t.Mipmaps ? " +mips" : "")} {bytes / 1024}k{(shown.Contains(t.Id) ? "" : " NEVER SHOWN")}");
+            }
+            Console.WriteLine($"  textures never shown: {unseen / 1048576.0:F1} MB");
+            foreach (var t in Textures.Made())
+            {
+                var path = Resources.AllLoadedPictures[t.Id].Path;
+                if (Value("--shape") is not { } prefix || !path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                var img = Raylib.LoadImageFromTexture(Textures.Get(t.Id)!.Value);
+                int visible = 0;
+                unsafe { var px = (byte*)img.Data; for (int k = 0; k < t.W * t.H; k++) if (px[k * 4 + 3] != 0) visible++; }
+                Raylib.UnloadImage(img);
+                var hull = Textures.HullOf(t.Id);
+                float area = 0;
+                if (hull != null) for (int k = 0; k < hull.Length; k++) area += hull[k].X * hull[(k + 1) % hull.Length].Y - hull[(k + 1) % hull.Length].X * hull[k].Y;
+                Console.WriteLine($"  shape {path} {t.W}x{t.H}: visible {100.0 * visible / (t.W * t.H):F0} %, hull {(hull == null ? "none" : $"{100.0 * MathF.Abs(area) / 2 / (t.W * t.H):F0} %")}, tiles {(Textures.TilesOf(t.Id) == null ? "none" : Textures.TilesOf(t.Id)!.Length.ToString())}");
+            }
+        }
+        if (Value("--smaps") is { } smaps) File.Copy("/proc/self/smaps", smaps, overwrite: true);
         Console.WriteLine($"{Name} peak memory MB: {PeakResidentMb():F0}");
         var (median, p99) = Stats(moments.SelectMany(m => m.Ms).ToList());
         Console.WriteLine($"{Name} frame ms: median {median:F2} p99 {p99:F2}");
+    }
+
+    /// <summary>Resident memory now, MB (--memory prints it at each step of the start and after each moment).</summary>
+    public static double ResidentMb()
+    {
+        try { return long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize / 1048576.0; }
+        catch (IOException) { return 0; }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern MallInfo2 mallinfo2();
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct MallInfo2 { public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost; }
+
+    public void Mark(string what)
+    {
+        if (Has("--memory")) { var mi = mallinfo2(); Console.WriteLine($"  malloc {what}: arena {mi.Arena / 1048576.0:F1} MB (in use {mi.Uordblks / 1048576.0:F1}, free {mi.Fordblks / 1048576.0:F1}), mmapped {mi.Hblks} blocks {mi.Hblkhd / 1048576.0:F1} MB"); }
+        if (Has("--memory"))
+        {
+            var gi = GC.GetGCMemoryInfo(GCKind.Any);
+            string gens = string.Join(" ", gi.GenerationInfo.ToArray().Select((g, k) => $"g{k} {g.SizeAfterBytes / 1048576.0:F1}"));
+            Console.WriteLine($"  gc {what}: collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, last: {gens}, fragmented {gi.FragmentedBytes / 1048576.0:F1} MB, allocated total {GC.GetTotalAllocatedBytes() / 1048576.0:F0} MB");
+        }
+        if (Has("--memory")) Console.WriteLine($"  memory {what}: resident {ResidentMb():F0} MB, peak {PeakResidentMb():F0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0} MB, textures {Textures?.TextureBytes / 1e6:F0} MB");
     }
 
     /// <summary>The process's peak resident memory (VmHWM on Linux).</summary>

@@ -228,23 +228,24 @@ public sealed class RaylibRenderer : IDisposable
     private const int MaxBackdropSide = 4096;
 
     /// <summary>
-    /// A picture to paint into, without the depth buffer Raylib's render textures carry: 2D needs none, and the
-    /// software renderer keeps (and clears) one as large as the picture.
+    /// A render texture as Raylib's own, without the depth buffer: nothing here tests depth, and on a software
+    /// renderer that buffer is as much memory as the picture (6 MB for the farm's), cleared with it every time.
     /// </summary>
     private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
     {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (target.Id == 0) return default;
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(target.Id);
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        Rlgl.EnableFramebuffer(fbo);
+        uint tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
-        if (complete) return target;
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete && tex != 0) return target;
         Raylib.UnloadRenderTexture(target);
         return default;
     }

@@ -362,6 +362,13 @@ public sealed class TextureCache : IDisposable
 
     public int InBackground => background.Count;
 
+    /// <summary>Every texture made so far: picture id and size in pixels (for the memory figures).</summary>
+    public IEnumerable<(int Id, int W, int H, bool Mipmaps)> Made()
+    {
+        for (int i = 0; i < textures.Length; i++)
+            if (state[i] && textures[i].Id != 0) yield return (i, textures[i].Width, textures[i].Height, textures[i].Mipmaps > 1);
+    }
+
     private void TakeFinished(int most, bool wait)
     {
         if (background.Count == 0) return;
@@ -380,15 +387,20 @@ public sealed class TextureCache : IDisposable
             most--;
         }
         releasable += made;
-        // Collected once the scene's pictures are all in, not on a frame in the middle of play.
-        if (background.Count == 0) ReleasePixels(0);
+        // Collected once the scene's pictures are all in, not on a frame in the middle of play: the last batch
+        // is rarely big enough to start a collection by itself, and its pixels would then sit in the heap
+        // (which grows to hold them) until one comes.
+        if (background.Count == 0 && made > 0) ReleasePixels(0, SceneDoneBytes);
     }
 
+    /// <summary>Pixels left for the collector when the scene's last background picture is in that are worth a collection then.</summary>
+    private const long SceneDoneBytes = 2L << 20;
+
     /// <summary>Big batches of pixels are handed back to the system at once instead of waiting for a later collection (scene starts only).</summary>
-    private void ReleasePixels(long bytes)
+    private void ReleasePixels(long bytes, long atLeast = 32L << 20)
     {
         releasable += bytes;
-        if (releasable < 32L << 20) return;
+        if (releasable < atLeast) return;
         releasable = 0;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -85,6 +85,12 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         const int padding = 4;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, padding, 1);
+        // The packer makes a square atlas and fills it from the top: the empty rows below the last glyph would
+        // be kept on the GPU for nothing (more than half of the large size's). The glyphs keep their rectangles.
+        int used = 0;
+        for (int i = 0; i < codepoints.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height));
+        int height = AtlasHeight(used, padding, atlas.Height);
+        if (height < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
         // Drawing needs only the atlas and the rectangles: the glyphs' own pictures can go.
         for (int i = 0; i < codepoints.Length; i++)
         {
@@ -93,6 +99,18 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
         return (font, atlas);
+    }
+
+    /// <summary>
+    /// Rows of atlas to keep below the glyphs' lowest pixel: their padding, what filtering reaches past it,
+    /// rounded up to a power of two so texture coordinates stay exact fractions; never more than the packer made.
+    /// </summary>
+    public static int AtlasHeight(int usedRows, int padding, int packedHeight)
+    {
+        int need = usedRows + padding + 2;
+        int pow = 1;
+        while (pow < need) pow *= 2;
+        return Math.Min(pow, packedHeight);
     }
 
     private static Font Upload(Font font, Image atlas)
