@@ -17,6 +17,10 @@ public sealed class RaylibRenderer : IDisposable
     private readonly DrawBatches batches = new();
     private readonly DrawBatches.BatchKey batchKey;
     private readonly List<int> live = new();
+    private readonly List<int> afterLayer = new();
+    // What stays put on the screen while the backdrop moves (the interface over a dragged scene), premultiplied.
+    private RenderTexture2D layer;
+    private Letterbox layerBox;
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
     // How far the picture's content was painted left and up of where it stood (window pixels, under one): a picture
@@ -96,6 +100,7 @@ public sealed class RaylibRenderer : IDisposable
         else plan.Drop();
         if (plan.Current == BackdropPlan.Mode.Build) PaintBackdrop(list, box);
         else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
+        if (plan.LayerAt >= 0 && (plan.LayerChanged || layer.Id == 0 || layerBox != box)) PaintLayer(list, box);
         // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
         // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
         if (list.Count == 0 || !BackdropPlan.CoversScreen(in list[0]) || !isBackdrop(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -108,11 +113,30 @@ public sealed class RaylibRenderer : IDisposable
         int liveCount = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
         float liveArea = 0;
         live.Clear();
+        afterLayer.Clear();
+        bool layered = plan.LayerAt >= 0 && layer.Id != 0;
         for (int i = 0; i < list.Count; i++)
-            if (!plan.IsHeld(i)) live.Add(i);
-        if (GroupBatches) batches.Arrange(list, live, batchKey, textBounds);
+        {
+            if (plan.IsHeld(i)) continue;
+            if (!layered || i < plan.LayerAt) live.Add(i);
+            else if (!plan.IsLayered(i)) afterLayer.Add(i);
+        }
+        if (GroupBatches)
+        {
+            batches.Arrange(list, live, batchKey, textBounds);
+            batches.Arrange(list, afterLayer, batchKey, textBounds);
+        }
+        // The layer is drawn where its first command stands: nothing after it moves before it, or the other way.
+        if (layered) { live.Add(-1); live.AddRange(afterLayer); }
         foreach (int i in live)
         {
+            if (i < 0)
+            {
+                if (clipping) { Raylib.EndScissorMode(); clipping = false; }
+                DrawLayer(box);
+                if (CollectStats) { liveCount++; pictureChanges++; lastPicture = -4; }
+                continue;
+            }
             ref readonly var c = ref list[i];
             if (CollectStats)
             {
@@ -228,6 +252,58 @@ public sealed class RaylibRenderer : IDisposable
     private const int MaxBackdropSide = 4096;
 
     /// <summary>
+    /// Paints the layer's commands into a transparent picture of the window, premultiplied (colour times coverage,
+    /// coverage added up), so that drawing it over the frame later gives what drawing them one by one gives.
+    /// </summary>
+    private void PaintLayer(DrawList list, Letterbox box)
+    {
+        int w = box.WindowWidth, h = box.WindowHeight;
+        if (layer.Id == 0 || layer.Texture.Width != w || layer.Texture.Height != h)
+        {
+            if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+            layer = LoadColourTarget(w, h);
+            if (layer.Id == 0) return;
+            Raylib.SetTextureFilter(layer.Texture, TextureFilter.Point);
+        }
+        layerBox = box;
+        Raylib.BeginTextureMode(layer);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Zoom = box.Scale });
+        for (int i = 0; i < list.Count; i++)
+            if (plan.IsLayered(i)) Draw(in list[i]);
+        Raylib.EndMode2D();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the layer's picture over the frame, band by band (they do not overlap), texel for pixel.</summary>
+    private void DrawLayer(Letterbox box)
+    {
+        var t = layer.Texture;
+        bool copy = CopyShader() != null;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (copy) Raylib.BeginShaderMode(copyShader);
+        int below = 0;
+        foreach (var band in plan.LayerBands)
+        {
+            var (x0, y0, x1, y1) = WindowPixels(band, box);
+            x0 = Math.Max(0, x0); x1 = Math.Min(t.Width, x1);
+            y0 = Math.Max(below, y0); y1 = Math.Min(t.Height, y1);
+            if (x1 <= x0 || y1 <= y0) continue;
+            below = y1;
+            // Render textures are stored bottom-up.
+            var src = new Rectangle(x0, t.Height - y1, x1 - x0, -(y1 - y0));
+            var dest = new Rectangle((x0 - box.OffsetX) / box.Scale, (y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            Raylib.DrawTexturePro(t, src, dest, Vector2.Zero, 0f, Color.White);
+        }
+        if (copy) Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
     /// A render texture as Raylib's own, without the depth buffer: nothing here tests depth, and on a software
     /// renderer that buffer is as much memory as the picture (6 MB for the farm's), cleared with it every time.
     /// </summary>
@@ -288,6 +364,8 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
         backdrop = default;
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+        layer = default;
         if (copyShader.Id != 0) Raylib.UnloadShader(copyShader);
         copyShader = default;
     }

@@ -52,6 +52,8 @@ public sealed class BackdropPlan
         public bool Twice;           // two commands claimed this source in one frame: never held
         public int Strikes;          // times it changed while held
         public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
+        public DrawCommand OnScreen;  // as drawn, for what stays put on the screen while the backdrop moves
+        public int StillOnScreen;
 
         public void Penalise()
         {
@@ -108,6 +110,8 @@ public sealed class BackdropPlan
     public void Drop()
     {
         hasPicture = false;
+        LayerAt = -1;
+        layerFrame = int.MinValue;
         Current = Mode.None;
         Held = 0;
         dirty.Clear();
@@ -125,6 +129,10 @@ public sealed class BackdropPlan
             rects = new ScreenRect[held.Length];
         }
         Array.Clear(held, 0, n);
+        if (layered.Length < held.Length) layered = new bool[held.Length];
+        Array.Clear(layered, 0, n);
+        LayerAt = -1;
+        LayerChanged = false;
         Track(list, n);
         Current = Mode.None;
         Moved = false;
@@ -143,6 +151,7 @@ public sealed class BackdropPlan
             bool moved = !Near(Shift.X, before.X) || !Near(Shift.Y, before.Y);
             Moved = moved;
             Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height, moved);
+            SelectLayer(list, n);
             return;
         }
         hasPicture = false;
@@ -153,6 +162,85 @@ public sealed class BackdropPlan
         hasPicture = true;
         Area = rects[0];
         PaintWhole(list, n);
+        SelectLayer(list, n);
+    }
+
+    /// <summary>A layer over the live commands before it needs at least this many commands to pay for its own drawing.</summary>
+    public const int LayerAtLeast = 4;
+
+    private bool[] layered = [];
+    private readonly List<long> layerKeys = new();
+    private readonly List<long> layerKeysBefore = new();
+    private readonly List<ScreenRect> layerBands = new();
+    private int layerFrame = int.MinValue;
+
+    /// <summary>
+    /// Index of the first command of the layer (commands that stay put on the screen while the backdrop moves: the
+    /// interface over a dragged scene), or -1. The host paints the layer's commands into a picture of their own
+    /// when <see cref="LayerChanged"/>, and draws it where that first command stands in the order.
+    /// </summary>
+    public int LayerAt { get; private set; } = -1;
+
+    /// <summary>The layer's commands or their order changed since the last frame: paint its picture again.</summary>
+    public bool LayerChanged { get; private set; }
+
+    /// <summary>Rectangles, apart from one another, that hold everything the layer paints (screen units).</summary>
+    public IReadOnlyList<ScreenRect> LayerBands => layerBands;
+
+    /// <summary>True when command i of this frame comes from the layer's picture.</summary>
+    public bool IsLayered(int i) => LayerAt >= 0 && i < layered.Length && layered[i];
+
+    /// <summary>
+    /// Live commands that have not changed on the screen for a while go into the layer, from the first of them on,
+    /// unless a live command drawn after that first one and before them overlaps them (it would end up under them).
+    /// </summary>
+    private void SelectLayer(DrawList list, int n)
+    {
+        layerKeysBefore.Clear();
+        layerKeysBefore.AddRange(layerKeys);
+        layerKeys.Clear();
+        live.Clear();
+        int first = -1;
+        for (int i = 1; i < n; i++)
+        {
+            if (held[i]) continue;
+            var s = seen[list[i].Source];
+            bool still = !s.Twice && s.StillOnScreen >= SettleFrames && !list[i].HasClip;
+            if (still && first < 0) first = i;
+            if (still && !Overlaps(rects[i], live))
+            {
+                layered[i] = true;
+                layerKeys.Add(list[i].Source);
+            }
+            else if (first >= 0) live.Add(rects[i]);
+        }
+        if (layerKeys.Count < LayerAtLeast)
+        {
+            Array.Clear(layered, 0, n);
+            layerKeys.Clear();
+            first = -1;
+        }
+        LayerAt = first;
+        // A member that changed has left it (it is no longer still), so the same members in the same order on
+        // consecutive frames are the same picture.
+        LayerChanged = first >= 0 && (layerFrame != frame - 1 || !layerKeys.SequenceEqual(layerKeysBefore));
+        layerFrame = first >= 0 ? frame : int.MinValue;
+        if (!LayerChanged) return;
+        // Rows of the screen the layer's commands reach, each as wide as they are in it.
+        layerBands.Clear();
+        var spans = new List<ScreenRect>();
+        for (int i = 0; i < n; i++) if (layered[i]) spans.Add(rects[i]);
+        spans.Sort((a, b) => a.Y.CompareTo(b.Y));
+        foreach (var r in spans)
+        {
+            if (layerBands.Count > 0 && r.Y < layerBands[^1].Bottom)
+            {
+                var b = layerBands[^1];
+                float x0 = MathF.Min(b.X, r.X), x1 = MathF.Max(b.Right, r.Right), y1 = MathF.Max(b.Bottom, r.Bottom);
+                layerBands[^1] = new ScreenRect(x0, b.Y, x1 - x0, y1 - b.Y);
+            }
+            else layerBands.Add(r);
+        }
     }
 
     /// <summary>The picture is painted again from what this frame holds, where it stands now.</summary>
@@ -188,12 +276,15 @@ public sealed class BackdropPlan
             rel.Y -= y0;
             if (!seen.TryGetValue(rel.Source, out var s))
             {
-                seen[rel.Source] = new Seen { Relative = rel, Frame = frame };
+                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame };
                 continue;
             }
-            if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; continue; }
+            if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; s.StillOnScreen = 0; continue; }
             bool same = s.Frame == frame - 1 && Same(in rel, in s.Relative);
             s.Unchanged = same ? Math.Min(s.Unchanged + 1, int.MaxValue - 1) : Math.Min(0, s.Unchanged);
+            bool still = s.Frame == frame - 1 && Same(in list[i], in s.OnScreen);
+            s.StillOnScreen = still ? Math.Min(s.StillOnScreen + 1, int.MaxValue - 1) : 0;
+            s.OnScreen = list[i];
             s.Relative = rel;
             s.Frame = frame;
             s.Twice = false;

@@ -50,6 +50,10 @@ public class BackdropPlanTests
         private readonly int[,] kept = new int[W, H];
         // The renderer's picture covers only the backdrop's rectangle when it was painted; past it the screen is cleared.
         private ScreenRect area;
+        // The layer's own picture of the screen, kept until the plan says it changed (Empty: nothing painted there).
+        private const int Empty = int.MinValue;
+        private readonly int[,] layer = new int[1280 / Cell, 720 / Cell];
+        public int LayerPaints;
         public readonly BackdropPlan Plan = new();
 
         public int[,] Paint(DrawList list)
@@ -77,8 +81,32 @@ public class BackdropPlanTests
                         screen[x, y] = inside ? kept[x - (int)shift.X / Cell - X0, y - (int)shift.Y / Cell - Y0] : 0;
                     }
             }
+            if (Plan.LayerChanged)
+            {
+                LayerPaints++;
+                for (int x = 0; x < layer.GetLength(0); x++)
+                    for (int y = 0; y < layer.GetLength(1); y++)
+                        layer[x, y] = Empty;
+                for (int i = 0; i < list.Count; i++)
+                    if (Plan.IsLayered(i)) Fill(layer, list[i], 0, 0, 0, 0, layer.GetLength(0), layer.GetLength(1), Vector2.Zero);
+            }
             for (int i = 0; i < list.Count; i++)
-                if (!Plan.IsHeld(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
+            {
+                if (Plan.IsHeld(i)) continue;
+                if (i == Plan.LayerAt)
+                {
+                    Assert.True(Plan.IsLayered(i));
+                    for (int x = 0; x < layer.GetLength(0); x++)
+                        for (int y = 0; y < layer.GetLength(1); y++)
+                            if (layer[x, y] != Empty)
+                            {
+                                // Everything the layer paints lies in its bands.
+                                Assert.Contains(Plan.LayerBands, b => b.X <= x * Cell && b.Y <= y * Cell && b.Right >= (x + 1) * Cell && b.Bottom >= (y + 1) * Cell);
+                                screen[x, y] = layer[x, y];
+                            }
+                }
+                if (!Plan.IsLayered(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
+            }
             return screen;
         }
 
@@ -278,9 +306,10 @@ public class BackdropPlanTests
     }
 
     /// <summary>
-    /// A camera dragged over a still scene under a busy interface (buttons, plates, counters): the interface goes
-    /// live once when the camera starts to move, its places painted again in one go where the backdrop now stands,
-    /// and is taken back into the picture once the camera has stopped long enough.
+    /// A camera dragged over a still scene under a busy interface (buttons, plates, counters): the interface leaves
+    /// the picture once when the camera starts to move, its places painted again in one go where the backdrop now
+    /// stands, and is drawn from a layer of its own (painted once) until it is taken back into the picture after the
+    /// camera has stopped long enough.
     /// </summary>
     [Fact]
     public void The_interface_goes_live_once_while_the_camera_moves_and_comes_back_after()
@@ -298,10 +327,12 @@ public class BackdropPlanTests
             var list = Frame(shapes, camX, camY);
             AssertSamePicture(PaintAll(Frame(shapes, camX, camY)), painter.Paint(list), frame);
             if (moving) { builds += painter.Plan.Builds - b; patches += painter.Plan.Patches - p; }
+            if (moving) Assert.Equal(3, painter.Plan.LayerAt);
             if (frame == 59) Assert.Equal(shapes.Count, painter.Plan.Held);
             if (frame == 89) Assert.Equal(3, painter.Plan.Held);
         }
         Assert.Equal(1, builds + patches);
+        Assert.Equal(1, painter.LayerPaints);
         Assert.Equal(shapes.Count, painter.Plan.Held);
     }
 
