@@ -87,7 +87,8 @@ internal sealed class SceneBench : IDisposable
         Mark("before window");
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
         Mark("window");
-        Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
+        // Saves as the window makes them: waiting for the disk, on a worker thread.
+        Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed, SavesInBackground = true });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
         Mark("installed");
@@ -283,6 +284,7 @@ internal sealed class SceneBench : IDisposable
         Raylib.EndDrawing();
         double present = tickWatch.Elapsed.TotalMilliseconds;
         Textures.Pump();
+        WindowSetup.AfterFrame();
         double pump = tickWatch.Elapsed.TotalMilliseconds;
         parts = (tick, prepare - tick, paint - prepare, present - paint, pump - present, GC.CollectionCount(0) - gcs, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Watch();

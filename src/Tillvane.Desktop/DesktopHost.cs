@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
             DataDir = args.DataDir,
             Seed = args.Seed,
             AudioDevice = audio,
+            SavesInBackground = true,
         });
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
         var launch = new LaunchOptions
@@ -110,6 +111,7 @@ public sealed class DesktopHost : IDisposable
             }
             Raylib.EndDrawing();
             textures.Pump();
+            WindowSetup.AfterFrame();
             if (args.ReportStart && frame == 1) ReportStart();
             if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
             {

@@ -8,6 +8,9 @@ public static class WindowSetup
     /// <summary>Before anything else: how the process hands memory back (see <see cref="NativeMemory"/>).</summary>
     public static void ConfigureProcess() => NativeMemory.Configure();
 
+    /// <summary>After each frame is shown (see <see cref="GarbageBudget"/>).</summary>
+    public static void AfterFrame() => GarbageBudget.AfterFrame();
+
     /// <summary>The flags the window opens with (screenshots and benchmarks run without vertical sync).</summary>
     public static ConfigFlags Flags(DesktopSettings settings, bool uncapped) =>
         ConfigFlags.ResizableWindow | (Msaa(settings) ? ConfigFlags.Msaa4xHint : 0) | (uncapped ? 0 : ConfigFlags.VSyncHint);

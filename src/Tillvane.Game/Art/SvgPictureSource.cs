@@ -21,7 +21,8 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     // The size is in the root element: reading it opens the file as a stream instead of reading it whole.
     private readonly Dictionary<string, Func<TextReader>> openers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int W, int H)> sizes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SKSvg?> documents = new(StringComparer.Ordinal);
+    // Made when the first picture is drawn: a run that only needs sizes (the headless host) never loads the drawing library.
+    private Dictionary<string, SKSvg?>? documents;
     // The window rasterises pictures on several threads at once: the caches are shared.
     private readonly object gate = new();
 
@@ -98,7 +99,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
         {
             if (ForgetAfterRasterising)
                 lock (gate)
-                    if (documents.Remove(path, out var doc)) doc?.Dispose();
+                    if (documents != null && documents.Remove(path, out var doc)) doc?.Dispose();
         }
     }
 
@@ -136,6 +137,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     {
         lock (gate)
         {
+            if (documents == null) return;
             foreach (var d in documents.Values) d?.Dispose();
             documents.Clear();
         }
@@ -148,6 +150,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
 
     private SKSvg? DocumentLocked(string path)
     {
+        documents ??= new Dictionary<string, SKSvg?>(StringComparer.Ordinal);
         if (documents.TryGetValue(path, out var doc)) return doc;
         doc = null;
         if (!files.TryGetValue(path, out var read))

@@ -20,6 +20,19 @@ public static class StoreSceneBuilder
     public const string GiftList = "GiftList";
     public const string Notice = "TxtNotify";
 
+    /// <summary>Frames after the store opens when it asks for <see cref="MidPlayPictures"/>.</summary>
+    public const int MidPlayPicturesAfter = 20;
+
+    /// <summary>
+    /// What a store shows only once it is busy: every customer's moods (a queue brings new faces all along), the
+    /// flying and floating icons, the day's weather and the banner of an achievement the stars complete. The window
+    /// prepares them while the store opens instead of making them in the frame that first shows one.
+    /// </summary>
+    public static IEnumerable<string> MidPlayPictures =>
+        Customer.Looks.SelectMany(look => StorePictures.Moods.Select(mood => StorePictures.Customer(look, mood)))
+            .Concat([StorePictures.Star, StorePictures.StarFull, StorePictures.Tip, FarmPictures.Gold, Map.RewardPictures.Banner, Map.RewardPictures.Trophy])
+            .Concat(MissionPlay.Weather.All.Select(MissionPlay.HudPictures.WeatherIcon));
+
     public static void Build(Scene scene)
     {
         // The value popup and the flying icons are the farm's; the store uses the same ones.
@@ -30,6 +43,7 @@ public static class StoreSceneBuilder
         var ground = new GameObject("Ground") { Layer = 0 };
         var back = Ui.Picture("Background", ground, StorePictures.Background, Vector2.Zero).GameObject;
         var bgTap = back.AddComponent<StoreTap>();
+        back.AddComponent<MidPlayPicturesAsker>();
 
         var staffPanel = new GameObject(StaffPanel, uiRoot) { Layer = StoreLayout.ContentLayer };
         var customerPanel = new GameObject(CustomerPanel, uiRoot) { Layer = StoreLayout.ContentLayer };
@@ -186,5 +200,21 @@ public static class StoreSceneBuilder
         employees.txtPopupConfirm = [title, question, ok.GameObject.FindChild("Label")!.GetRequired<Label>(), cancel.GameObject.FindChild("Label")!.GetRequired<Label>(), training];
         root.SetActive(false);
         employees.popupConfirm = root;
+    }
+}
+
+/// <summary>
+/// Asks for the store's mid-play pictures a few frames after it opened, as a batch of their own: asked for with the
+/// store's own pictures they were all in flight together, which raised the opening's peak memory by some 10 MB.
+/// </summary>
+public sealed class MidPlayPicturesAsker : Behaviour
+{
+    private int frames;
+
+    protected override void Update()
+    {
+        if (++frames < StoreSceneBuilder.MidPlayPicturesAfter) return;
+        Resources.Expect(StoreSceneBuilder.MidPlayPictures);
+        Enabled = false;
     }
 }
