@@ -20,7 +20,8 @@ namespace Tillvane.Bench;
 ///     b.Moment("taps", 300, f => { if (f % 10 == 0) b.Tap("UI Root/SomeButton"); });
 /// });
 /// </code>
-/// Options every scene benchmark takes: --no-backdrop (paint everything every frame), --msaa / --no-msaa
+/// Options every scene benchmark takes: --no-backdrop (paint everything every frame), --no-batches (draw live
+/// commands strictly in order), --msaa / --no-msaa
 /// (override the window's multisampling), --no-picture-cache, --frames-scale X (shorter or longer moments).
 /// To see where a moment's time goes: --detail (per moment, what is drawn live over the kept backdrop and the
 /// biggest live commands of its middle frame; --order lists them in drawing order), --shots DIR (the middle
@@ -86,7 +87,8 @@ internal sealed class SceneBench : IDisposable
         Mark("before window");
         Raylib.InitWindow(1280, 720, $"Tillvane {name} bench");
         Mark("window");
-        Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed });
+        // Saves as the window makes them: waiting for the disk, on a worker thread.
+        Runtime = new Runtime(new RuntimeOptions { LogToConsole = false, DataDir = dataDir, Seed = setup.Seed, SavesInBackground = true });
         var launch = new LaunchOptions { Scene = setup.Scene, Mission = setup.Mission, Language = setup.Language };
         TillvaneGame.Install(Runtime, launch);
         Mark("installed");
@@ -95,7 +97,7 @@ internal sealed class SceneBench : IDisposable
         Runtime.TextMeasurer = Fonts;
         Mark("fonts");
         Textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(PictureFolder, !Has("--no-picture-cache")) };
-        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), CollectStats = Has("--detail") };
+        Renderer = new RaylibRenderer(Textures, Fonts) { KeepBackdrop = !Has("--no-backdrop"), GroupBatches = !Has("--no-batches"), CollectStats = Has("--detail") };
         Runtime.Boot(TillvaneGame.FirstScene(launch));
         Mark("booted");
         Step(setup.BootFrames);

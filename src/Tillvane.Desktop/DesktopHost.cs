@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
             DataDir = args.DataDir,
             Seed = args.Seed,
             AudioDevice = audio,
+            SavesInBackground = true,
         });
         Log.Info($"data folder: {args.DataDir}; seed {args.Seed}");
         var launch = new LaunchOptions

@@ -14,8 +14,18 @@ public sealed class RaylibRenderer : IDisposable
     private readonly BackdropPlan plan = new();
     private readonly BackdropPlan.CommandTest isBackdrop;
     private readonly BackdropPlan.CommandBounds textBounds;
+    private readonly DrawBatches batches = new();
+    private readonly DrawBatches.BatchKey batchKey;
+    private readonly List<int> live = new();
+    private readonly List<int> afterLayer = new();
+    // What stays put on the screen while the backdrop moves (the interface over a dragged scene), premultiplied.
+    private RenderTexture2D layer;
+    private Letterbox layerBox;
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
+    // How far the picture's content was painted left and up of where it stood (window pixels, under one): a picture
+    // painted on the move lines the backdrop up with whole pixels, so shifting it later filters the backdrop once.
+    private Vector2 backdropPhase;
     private TextureFilter backdropFilter = TextureFilter.Point;
     private Shader copyShader;
     private bool copyShaderTried;
@@ -44,6 +54,26 @@ public sealed class RaylibRenderer : IDisposable
         this.fonts = fonts;
         isBackdrop = (in DrawCommand c) => IsWhole(in c) && textures.Get(c.PictureId) != null && textures.IsOpaque(c.PictureId);
         textBounds = TextBounds;
+        batchKey = BatchOf;
+    }
+
+    /// <summary>Set false to draw the live commands strictly in their order (comparisons).</summary>
+    public bool GroupBatches { get; set; } = true;
+
+    /// <summary>What a command is drawn with: its texture, and its scissor when it needs one.</summary>
+    private long BatchOf(in DrawCommand c)
+    {
+        uint texture = c.Kind switch
+        {
+            DrawKind.Picture => textures.Get(c.PictureId) is { } t ? t.Id : Rlgl.GetTextureIdDefault(),
+            DrawKind.Text => fonts.TextureOf(c.FontSize),
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+        long key = texture;
+        // Drawn without blending, between flushes of their own: nothing shares their batch.
+        if (c.Kind == DrawKind.Picture && c.Color.A == 255 && c.Rotation == 0 && textures.IsOpaque(c.PictureId)) key = -1 - key;
+        if (c.HasClip && !Within(Unclipped(in c), c.Clip)) key ^= (long)c.Clip.GetHashCode() << 32;
+        return key;
     }
 
     /// <summary>Set false to paint every command every frame (comparisons, checks).</summary>
@@ -70,6 +100,7 @@ public sealed class RaylibRenderer : IDisposable
         else plan.Drop();
         if (plan.Current == BackdropPlan.Mode.Build) PaintBackdrop(list, box);
         else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
+        if (plan.LayerAt >= 0 && (plan.LayerChanged || layer.Id == 0 || layerBox != box)) PaintLayer(list, box);
         // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
         // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
         if (list.Count == 0 || !BackdropPlan.CoversScreen(in list[0]) || !isBackdrop(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -79,15 +110,37 @@ public sealed class RaylibRenderer : IDisposable
 
         bool clipping = false;
         ScreenRect current = default;
-        int live = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
+        int liveCount = 0, clipChanges = 0, pictureChanges = 0, lastPicture = -1;
         float liveArea = 0;
+        live.Clear();
+        afterLayer.Clear();
+        bool layered = plan.LayerAt >= 0 && layer.Id != 0;
         for (int i = 0; i < list.Count; i++)
         {
             if (plan.IsHeld(i)) continue;
+            if (!layered || i < plan.LayerAt) live.Add(i);
+            else if (!plan.IsLayered(i)) afterLayer.Add(i);
+        }
+        if (GroupBatches)
+        {
+            batches.Arrange(list, live, batchKey, textBounds);
+            batches.Arrange(list, afterLayer, batchKey, textBounds);
+        }
+        // The layer is drawn where its first command stands: nothing after it moves before it, or the other way.
+        if (layered) { live.Add(-1); live.AddRange(afterLayer); }
+        foreach (int i in live)
+        {
+            if (i < 0)
+            {
+                if (clipping) { Raylib.EndScissorMode(); clipping = false; }
+                DrawLayer(box);
+                if (CollectStats) { liveCount++; pictureChanges++; lastPicture = -4; }
+                continue;
+            }
             ref readonly var c = ref list[i];
             if (CollectStats)
             {
-                live++;
+                liveCount++;
                 var lr = BackdropPlan.Rect(in c, textBounds);
                 liveArea += lr.W * lr.H;
                 int pic = c.Kind == DrawKind.Picture ? c.PictureId : c.Kind == DrawKind.Text ? -2 : -3;
@@ -110,7 +163,7 @@ public sealed class RaylibRenderer : IDisposable
             float repainted = 0;
             if (plan.Current == BackdropPlan.Mode.Build) repainted = plan.Area.W * plan.Area.H;
             else if (plan.Current == BackdropPlan.Mode.Patch) foreach (var d in plan.Dirty) repainted += d.W * d.H;
-            LastFrame = (live, liveArea, clipChanges, pictureChanges, repainted);
+            LastFrame = (liveCount, liveArea, clipChanges, pictureChanges, repainted);
         }
         if (clipping) Raylib.EndScissorMode();
         Raylib.EndMode2D();
@@ -133,21 +186,33 @@ public sealed class RaylibRenderer : IDisposable
         var (x0, y0, x1, y1) = WindowPixels(plan.Area, box);
         int w = x1 - x0, h = y1 - y0;
         if (w <= 0 || h <= 0 || w > MaxBackdropSide || h > MaxBackdropSide) { plan.Drop(); return; }
-        if (backdrop.Id == 0 || backdrop.Texture.Width != w || backdrop.Texture.Height != h)
+        // Made a little larger than needed, so that a picture painted a pixel off (on the move) fits the same one:
+        // making one costs the software renderer ~10 ms. What it holds past the backdrop is the screen's colour.
+        const int Spare = 2;
+        if (backdrop.Id == 0 || backdrop.Texture.Width < w || backdrop.Texture.Width > w + 2 * Spare
+            || backdrop.Texture.Height < h || backdrop.Texture.Height > h + 2 * Spare)
         {
             if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
-            backdrop = LoadColourTarget(w, h);
+            backdrop = LoadColourTarget(w + Spare, h + Spare);
             backdropFilter = TextureFilter.Point;
             Raylib.SetTextureFilter(backdrop.Texture, backdropFilter);
             if (backdrop.Id == 0) { plan.Drop(); return; }
         }
         backdropX = x0;
         backdropY = y0;
+        // At rest the picture matches the screen pixel for pixel; on the move it matches the backdrop's own pixels
+        // (the interface is live then), so the frames that shift it filter the backdrop once, as painting it would.
+        backdropPhase = Vector2.Zero;
+        if (plan.Moved)
+        {
+            float bx = box.OffsetX + (plan.Area.X + 1) * box.Scale, by = box.OffsetY + (plan.Area.Y + 1) * box.Scale;
+            backdropPhase = new Vector2(bx - MathF.Floor(bx), by - MathF.Floor(by));
+        }
         // Cleared to the screen's colour: the picture's edge pixels show wherever the backdrop stops short of the
         // screen's edge (a camera at the farm's edge), as they would on a screen painted whole.
         Raylib.BeginTextureMode(backdrop);
         Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
-        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0, box.OffsetY - y0), Zoom = box.Scale });
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0 - backdropPhase.X, box.OffsetY - y0 - backdropPhase.Y), Zoom = box.Scale });
         for (int i = 0; i < list.Count; i++)
             if (plan.IsHeld(i)) Draw(in list[i]);
         Raylib.EndMode2D();
@@ -157,7 +222,7 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Paints the parts of the picture that changed: every held command there, in order, cut to the part.</summary>
     private void RepaintBackdrop(DrawList list, Letterbox box)
     {
-        var shift = plan.Shift * box.Scale;
+        var shift = plan.Shift * box.Scale + backdropPhase;
         Raylib.BeginTextureMode(backdrop);
         // Held commands sit where they were painted, however far the camera has gone since.
         var cam = new Camera2D { Offset = new Vector2(box.OffsetX - backdropX - shift.X, box.OffsetY - backdropY - shift.Y), Zoom = box.Scale };
@@ -171,7 +236,7 @@ public sealed class RaylibRenderer : IDisposable
             int x1 = Math.Min(backdrop.Texture.Width, px1 - backdropX + 1), y1 = Math.Min(backdrop.Texture.Height, py1 - backdropY + 1);
             if (x1 <= x0 || y1 <= y0) continue;
             // Everything held that reaches into the cut-out (which is a little larger than the part) is drawn again.
-            var cut = new ScreenRect((backdropX + x0 - box.OffsetX) / box.Scale, (backdropY + y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            var cut = new ScreenRect((backdropX + x0 + backdropPhase.X - box.OffsetX) / box.Scale, (backdropY + y0 + backdropPhase.Y - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
             Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
             // Past the backdrop's edge nothing opaque paints over what was there: start from the screen's colour.
             if (!Within(cut, ground)) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -185,6 +250,58 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     private const int MaxBackdropSide = 4096;
+
+    /// <summary>
+    /// Paints the layer's commands into a transparent picture of the window, premultiplied (colour times coverage,
+    /// coverage added up), so that drawing it over the frame later gives what drawing them one by one gives.
+    /// </summary>
+    private void PaintLayer(DrawList list, Letterbox box)
+    {
+        int w = box.WindowWidth, h = box.WindowHeight;
+        if (layer.Id == 0 || layer.Texture.Width != w || layer.Texture.Height != h)
+        {
+            if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+            layer = LoadColourTarget(w, h);
+            if (layer.Id == 0) return;
+            Raylib.SetTextureFilter(layer.Texture, TextureFilter.Point);
+        }
+        layerBox = box;
+        Raylib.BeginTextureMode(layer);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Zoom = box.Scale });
+        for (int i = 0; i < list.Count; i++)
+            if (plan.IsLayered(i)) Draw(in list[i]);
+        Raylib.EndMode2D();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the layer's picture over the frame, band by band (they do not overlap), texel for pixel.</summary>
+    private void DrawLayer(Letterbox box)
+    {
+        var t = layer.Texture;
+        bool copy = CopyShader() != null;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (copy) Raylib.BeginShaderMode(copyShader);
+        int below = 0;
+        foreach (var band in plan.LayerBands)
+        {
+            var (x0, y0, x1, y1) = WindowPixels(band, box);
+            x0 = Math.Max(0, x0); x1 = Math.Min(t.Width, x1);
+            y0 = Math.Max(below, y0); y1 = Math.Min(t.Height, y1);
+            if (x1 <= x0 || y1 <= y0) continue;
+            below = y1;
+            // Render textures are stored bottom-up.
+            var src = new Rectangle(x0, t.Height - y1, x1 - x0, -(y1 - y0));
+            var dest = new Rectangle((x0 - box.OffsetX) / box.Scale, (y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            Raylib.DrawTexturePro(t, src, dest, Vector2.Zero, 0f, Color.White);
+        }
+        if (copy) Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+    }
 
     /// <summary>
     /// A render texture as Raylib's own, without the depth buffer: nothing here tests depth, and on a software
@@ -217,7 +334,7 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawBackdrop(Letterbox box)
     {
         var t = backdrop.Texture;
-        var shift = plan.Shift * box.Scale;
+        var shift = plan.Shift * box.Scale + backdropPhase;
         // Whole-pixel shifts copy texels one to one; a camera between pixels needs filtering.
         bool whole = MathF.Abs(shift.X - MathF.Round(shift.X)) < 0.01f && MathF.Abs(shift.Y - MathF.Round(shift.Y)) < 0.01f;
         var filter = whole ? TextureFilter.Point : TextureFilter.Bilinear;
@@ -247,6 +364,8 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (backdrop.Id != 0) Raylib.UnloadRenderTexture(backdrop);
         backdrop = default;
+        if (layer.Id != 0) Raylib.UnloadRenderTexture(layer);
+        layer = default;
         if (copyShader.Id != 0) Raylib.UnloadShader(copyShader);
         copyShader = default;
     }

@@ -154,6 +154,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         return Raylib.MeasureTextEx(Pick(fontSize), Prepare(text), fontSize, Spacing(fontSize));
     }
 
+    /// <summary>The atlas text of this size is drawn from.</summary>
+    public uint TextureOf(float fontSize) => Pick(fontSize).Texture.Id;
+
     public void Draw(string text, Vector2 topLeft, float fontSize, Color color)
     {
         Raylib.DrawTextEx(Pick(fontSize), Prepare(text), topLeft, fontSize, Spacing(fontSize), color);

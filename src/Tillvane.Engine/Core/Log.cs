@@ -34,7 +34,9 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var line = $"[{level.ToString().ToLowerInvariant()}] {message}";
+        // Not the enum's own name: its first use reads the enum by reflection, a millisecond of every start.
+        var tag = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "[info] " };
+        var line = tag + message;
         lock (gate) WriteLocked(level, line);
     }
 

@@ -50,7 +50,9 @@ public sealed class Runtime
         SceneManager.Reset();
         Audio.Reset(options.AudioDevice);
         Tween.Reset();
-        Prefs.Reset(new PrefsStore(options.DataDir) { FlushToDisk = options.DurableSaves });
+        // A store of an earlier engine may still be writing to the same folder.
+        Prefs.Store.WaitForWrites();
+        Prefs.Reset(new PrefsStore(options.DataDir) { FlushToDisk = options.DurableSaves, WriteInBackground = options.SavesInBackground });
         TextMeasurer = options.TextMeasurer;
         ActiveScene = new Scene("");
     }
@@ -151,6 +153,7 @@ public sealed class Runtime
     {
         foreach (var root in AllRoots().ToList()) DestroyNow(root);
         Prefs.Save();
+        Prefs.Store.WaitForWrites();
         Log.CloseFile();
         if (Current == this) Current = null;
     }

@@ -12,8 +12,8 @@ public sealed class RuntimeOptions
     public bool ThrowOnScriptError { get; init; }
     public bool LogToConsole { get; init; } = true;
     /// <summary>
-    /// Build the draw list only when something reads it (headless hosts: nobody paints it). Each frame still
-    /// records what can be tapped, so input behaves the same either way.
+    /// Build the draw list only when something reads it (headless hosts: nobody paints it). What can be tapped is
+    /// worked out from the frame's end when the pointer touches or something asks, so input behaves the same.
     /// </summary>
     public bool DrawListOnDemand { get; init; }
     /// <summary>
@@ -21,4 +21,9 @@ public sealed class RuntimeOptions
     /// Headless runs write the same files without waiting: their folders are thrown away.
     /// </summary>
     public bool DurableSaves { get; init; } = true;
+    /// <summary>
+    /// Write saves on a worker thread (the window): waiting for the disk took a frame 15-55 ms. The engine's
+    /// shutdown waits for the last one.
+    /// </summary>
+    public bool SavesInBackground { get; init; }
 }

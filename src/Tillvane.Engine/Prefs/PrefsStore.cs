@@ -48,7 +48,7 @@ public sealed class PrefsStore
     public bool FlushToDisk { get; set; } = true;
     public bool IsDirty { get; private set; }
     /// <summary>Saves that failed since the last one that was written.</summary>
-    public int FailedInARow { get; private set; }
+    public int FailedInARow => Volatile.Read(ref failedInARow);
     /// <summary>Progress is not reaching the disk: saves keep failing, or the folder could not be made.</summary>
     public bool KeepsFailing => FailedInARow >= FailuresBeforeTelling || (InMemoryOnly && DataDir != null);
     /// <summary>Where the values came from at start: "file", "backup" or "defaults".</summary>
@@ -97,22 +97,74 @@ public sealed class PrefsStore
 
     public IEnumerable<string> Keys => ints.Keys.Concat(strings.Keys);
 
-    /// <summary>Writes the save now if anything changed. Never throws: failures are logged once.</summary>
+    /// <summary>
+    /// Hands each save to a worker thread that writes it (the newest waiting one wins); the values are taken on the
+    /// caller's thread. <see cref="WaitForWrites"/> waits until the worker has written everything handed to it.
+    /// </summary>
+    public bool WriteInBackground { get; set; }
+
+    private readonly object writeGate = new();
+    private string? waitingJson;
+    private bool writerBusy;
+    private int failedInARow;
+
+    /// <summary>Writes the save now (or hands it to the worker) if anything changed. Never throws: failures are logged once.</summary>
     public void Save()
     {
         if (!IsDirty) return;
         if (InMemoryOnly) { IsDirty = false; return; }
+        var json = Serialise();
+        IsDirty = false;
+        if (!WriteInBackground) { Write(json); return; }
+        lock (writeGate)
+        {
+            waitingJson = json;
+            if (writerBusy) return;
+            writerBusy = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static store => store.WriteWaiting(), this, preferLocal: false);
+    }
+
+    /// <summary>Returns once every save handed to the worker is on the disk (or has failed).</summary>
+    public void WaitForWrites()
+    {
+        lock (writeGate)
+            while (writerBusy) Monitor.Wait(writeGate);
+    }
+
+    private void WriteWaiting()
+    {
+        while (true)
+        {
+            string json;
+            lock (writeGate)
+            {
+                if (waitingJson == null)
+                {
+                    writerBusy = false;
+                    Monitor.PulseAll(writeGate);
+                    return;
+                }
+                json = waitingJson;
+                waitingJson = null;
+            }
+            Write(json);
+        }
+    }
+
+    private void Write(string json)
+    {
         try
         {
-            WriteAtomically(Serialise());
-            IsDirty = false;
-            FailedInARow = 0;
+            WriteAtomically(json);
+            Volatile.Write(ref failedInARow, 0);
             if (writeFailedReported) { writeFailedReported = false; Log.Info($"the save in '{DataDir}' is written again"); }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // Stay dirty: the next save tries again, so a passing failure (disk full, a locked file) loses nothing.
-            FailedInARow++;
+            // Dirty again: the next save tries again, so a passing failure (disk full, a locked file) loses nothing.
+            IsDirty = true;
+            Interlocked.Increment(ref failedInARow);
             ReportWriteFailure(ex);
         }
     }

@@ -35,7 +35,8 @@ public sealed class BackdropPlan
     private const float GrowShare = 0.15f;
     /// <summary>...and only when at least this share would be taken in: each repaint has a cost of its own.</summary>
     private const float GrowAtLeast = 0.02f;
-    private const int MostRects = 64;
+    /// <summary>More parts than this repaint the picture whole: each part costs a few batches of its own.</summary>
+    private const int MostRects = 16;
     private const float Tolerance = 0.01f;
 
     public enum Mode : byte { None, Build, Patch, Use }
@@ -51,6 +52,8 @@ public sealed class BackdropPlan
         public bool Twice;           // two commands claimed this source in one frame: never held
         public int Strikes;          // times it changed while held
         public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
+        public DrawCommand OnScreen;  // as drawn, for what stays put on the screen while the backdrop moves
+        public int StillOnScreen;
 
         public void Penalise()
         {
@@ -81,6 +84,9 @@ public sealed class BackdropPlan
     /// <summary>How far everything has moved since the picture was painted (screen units).</summary>
     public Vector2 Shift { get; private set; }
 
+    /// <summary>The backdrop moved since the last frame (a camera on its way): a picture painted now is painted on the move.</summary>
+    public bool Moved { get; private set; }
+
     /// <summary>Parts of the picture to paint again this frame, where the picture was painted (screen units).</summary>
     public IReadOnlyList<ScreenRect> Dirty => dirty;
 
@@ -104,6 +110,8 @@ public sealed class BackdropPlan
     public void Drop()
     {
         hasPicture = false;
+        LayerAt = -1;
+        layerFrame = int.MinValue;
         Current = Mode.None;
         Held = 0;
         dirty.Clear();
@@ -121,8 +129,13 @@ public sealed class BackdropPlan
             rects = new ScreenRect[held.Length];
         }
         Array.Clear(held, 0, n);
+        if (layered.Length < held.Length) layered = new bool[held.Length];
+        Array.Clear(layered, 0, n);
+        LayerAt = -1;
+        LayerChanged = false;
         Track(list, n);
         Current = Mode.None;
+        Moved = false;
         Held = 0;
         dirty.Clear();
         if (n == 0 || !MayKeep(in list[0]) || !backdrop(in list[0]))
@@ -133,8 +146,12 @@ public sealed class BackdropPlan
         for (int i = 0; i < n; i++) rects[i] = Rect(in list[i], textBounds);
         if (hasPicture && box == keptBox && list[0].Source == keptBackdrop && SameBackdrop())
         {
+            var before = Shift;
             Shift = new Vector2(list[0].X, list[0].Y) - keptAt;
-            Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height);
+            bool moved = !Near(Shift.X, before.X) || !Near(Shift.Y, before.Y);
+            Moved = moved;
+            Reconcile(list, n, frame % GrowCheckFrames == 0 && GrowthGain(list, n) >= GrowAtLeast * Screen.Width * Screen.Height, moved);
+            SelectLayer(list, n);
             return;
         }
         hasPicture = false;
@@ -145,6 +162,85 @@ public sealed class BackdropPlan
         hasPicture = true;
         Area = rects[0];
         PaintWhole(list, n);
+        SelectLayer(list, n);
+    }
+
+    /// <summary>A layer over the live commands before it needs at least this many commands to pay for its own drawing.</summary>
+    public const int LayerAtLeast = 4;
+
+    private bool[] layered = [];
+    private readonly List<long> layerKeys = new();
+    private readonly List<long> layerKeysBefore = new();
+    private readonly List<ScreenRect> layerBands = new();
+    private int layerFrame = int.MinValue;
+
+    /// <summary>
+    /// Index of the first command of the layer (commands that stay put on the screen while the backdrop moves: the
+    /// interface over a dragged scene), or -1. The host paints the layer's commands into a picture of their own
+    /// when <see cref="LayerChanged"/>, and draws it where that first command stands in the order.
+    /// </summary>
+    public int LayerAt { get; private set; } = -1;
+
+    /// <summary>The layer's commands or their order changed since the last frame: paint its picture again.</summary>
+    public bool LayerChanged { get; private set; }
+
+    /// <summary>Rectangles, apart from one another, that hold everything the layer paints (screen units).</summary>
+    public IReadOnlyList<ScreenRect> LayerBands => layerBands;
+
+    /// <summary>True when command i of this frame comes from the layer's picture.</summary>
+    public bool IsLayered(int i) => LayerAt >= 0 && i < layered.Length && layered[i];
+
+    /// <summary>
+    /// Live commands that have not changed on the screen for a while go into the layer, from the first of them on,
+    /// unless a live command drawn after that first one and before them overlaps them (it would end up under them).
+    /// </summary>
+    private void SelectLayer(DrawList list, int n)
+    {
+        layerKeysBefore.Clear();
+        layerKeysBefore.AddRange(layerKeys);
+        layerKeys.Clear();
+        live.Clear();
+        int first = -1;
+        for (int i = 1; i < n; i++)
+        {
+            if (held[i]) continue;
+            var s = seen[list[i].Source];
+            bool still = !s.Twice && s.StillOnScreen >= SettleFrames && !list[i].HasClip;
+            if (still && first < 0) first = i;
+            if (still && !Overlaps(rects[i], live))
+            {
+                layered[i] = true;
+                layerKeys.Add(list[i].Source);
+            }
+            else if (first >= 0) live.Add(rects[i]);
+        }
+        if (layerKeys.Count < LayerAtLeast)
+        {
+            Array.Clear(layered, 0, n);
+            layerKeys.Clear();
+            first = -1;
+        }
+        LayerAt = first;
+        // A member that changed has left it (it is no longer still), so the same members in the same order on
+        // consecutive frames are the same picture.
+        LayerChanged = first >= 0 && (layerFrame != frame - 1 || !layerKeys.SequenceEqual(layerKeysBefore));
+        layerFrame = first >= 0 ? frame : int.MinValue;
+        if (!LayerChanged) return;
+        // Rows of the screen the layer's commands reach, each as wide as they are in it.
+        layerBands.Clear();
+        var spans = new List<ScreenRect>();
+        for (int i = 0; i < n; i++) if (layered[i]) spans.Add(rects[i]);
+        spans.Sort((a, b) => a.Y.CompareTo(b.Y));
+        foreach (var r in spans)
+        {
+            if (layerBands.Count > 0 && r.Y < layerBands[^1].Bottom)
+            {
+                var b = layerBands[^1];
+                float x0 = MathF.Min(b.X, r.X), x1 = MathF.Max(b.Right, r.Right), y1 = MathF.Max(b.Bottom, r.Bottom);
+                layerBands[^1] = new ScreenRect(x0, b.Y, x1 - x0, y1 - b.Y);
+            }
+            else layerBands.Add(r);
+        }
     }
 
     /// <summary>The picture is painted again from what this frame holds, where it stands now.</summary>
@@ -155,6 +251,7 @@ public sealed class BackdropPlan
             if (held[i]) kept[list[i].Source] = (seen[list[i].Source].Relative, rects[i]);
         Held = kept.Count;
         Shift = Vector2.Zero;
+        Area = rects[0];
         keptAt = new Vector2(list[0].X, list[0].Y);
         dirty.Clear();
         Current = Mode.Build;
@@ -179,12 +276,15 @@ public sealed class BackdropPlan
             rel.Y -= y0;
             if (!seen.TryGetValue(rel.Source, out var s))
             {
-                seen[rel.Source] = new Seen { Relative = rel, Frame = frame };
+                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame };
                 continue;
             }
-            if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; continue; }
+            if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; s.StillOnScreen = 0; continue; }
             bool same = s.Frame == frame - 1 && Same(in rel, in s.Relative);
             s.Unchanged = same ? Math.Min(s.Unchanged + 1, int.MaxValue - 1) : Math.Min(0, s.Unchanged);
+            bool still = s.Frame == frame - 1 && Same(in list[i], in s.OnScreen);
+            s.StillOnScreen = still ? Math.Min(s.StillOnScreen + 1, int.MaxValue - 1) : 0;
+            s.OnScreen = list[i];
             s.Relative = rel;
             s.Frame = frame;
             s.Twice = false;
@@ -229,7 +329,9 @@ public sealed class BackdropPlan
     /// Keeps what the picture holds where it is still true, lets go of what changed, went or came under a live
     /// command, and (when <paramref name="grow"/>) takes in what has settled; lists the parts to paint again.
     /// </summary>
-    private void Reconcile(DrawList list, int n, bool grow)
+    /// <param name="moved">The backdrop moved since the last frame: what stays put on the screen (the interface) no longer
+    /// matches the picture, and goes live at once, without a penalty, until it has settled again.</param>
+    private void Reconcile(DrawList list, int n, bool grow, bool moved)
     {
         present.Clear();
         live.Clear();
@@ -246,7 +348,12 @@ public sealed class BackdropPlan
             if (wasHeld)
             {
                 keep = !s.Twice && fits && Same(in s.Relative, in was.Relative);
-                if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
+                if (!keep && moved)
+                {
+                    kept.Remove(key);
+                    dirty.Add(was.Rect);
+                }
+                else if (!keep && !s.Twice && fits && frame - s.RepaintedBefore >= RepaintInPlaceFrames)
                 {
                     // Cheaper to paint its place again once than to draw it live for the penalty's length.
                     var r = PaintedRect(i);

@@ -22,17 +22,21 @@ public static class FactoryPictures
 
     public static string Material(int breed) => Art.FarmPictures.Material(breed);
 
-    public static IReadOnlyList<string> All { get; } = BuildAll();
+    public static IReadOnlyList<string> All { get; } =
+        ForVisit(Enumerable.Range(1, 4).SelectMany(k => Enumerable.Range(1, 4).Select(l => (k, l))));
 
-    private static List<string> BuildAll()
+    /// <summary>
+    /// What a visit can show: the floor's pieces, every product, and each machine kind's body (all three states)
+    /// and icon at the level it has in this mission. Other levels are asked for if one comes up.
+    /// </summary>
+    public static List<string> ForVisit(IEnumerable<(int Kind, int Level)> machines)
     {
         var all = new List<string> { Floor, Lock, UnLock, Cicle, IconFail, Repair, Steam, Sell, Pay, Plate };
-        for (int k = 1; k <= 4; k++)
-            for (int l = 1; l <= 4; l++)
-            {
-                all.Add(ProductInfo.MachinePicture(k, l));
-                foreach (var s in States) all.Add(Machine(k, l, s));
-            }
+        foreach (var (kind, level) in machines.Distinct())
+        {
+            all.Add(ProductInfo.MachinePicture(kind, level));
+            foreach (var s in States) all.Add(Machine(kind, level, s));
+        }
         for (int i = 0; i < 18; i++)
         {
             all.Add(ProductInfo.PictureFolder + "/" + ProductInfo.Slot(i));

@@ -61,7 +61,9 @@ public static class FactorySceneBuilder
         new GameObject(FactoryLayout.CameraName).AddComponent<CameraController>();
         BuildPanels();
         // Popups, products and machine states show mid-play: the window prepares their pictures while the scene starts.
-        Resources.Expect(FactoryPictures.All);
+        var kinds = Missions.MissionData.factoryDataMission.machinedatas;
+        Resources.Expect(FactoryPictures.ForVisit(kinds.Select((m, k) =>
+            (m.iDMachine, FactoryScenesController.InQueueRange(k) ? FactoryScenesController.ListQueue[k] : m.currentLevel))));
     }
 
     /// <summary>Where position <paramref name="p"/>'s machine stands (the first kind's place; every kind shares it).</summary>

@@ -73,17 +73,19 @@ public static class FactoryTemplates
         var a = body.AddComponent<Animator>();
         for (int l = 1; l <= 4; l++)
         {
-            var idle = Resources.Picture(FactoryPictures.Machine(kind, l, "idle"));
-            var working = Resources.Picture(FactoryPictures.Machine(kind, l, "working"));
-            var broken = Resources.Picture(FactoryPictures.Machine(kind, l, "broken"));
+            // Asked for when first shown: a picture asked for is prepared (and kept) by the window, and a machine
+            // shows one level of its four in a visit.
+            int level = l;
+            Picture? idle = null, working = null, broken = null;
             a.AddState(MachineController.StateName(l, MachineController.IdleSuffix), 0f, apply: (g, _) =>
             {
-                bodySprite.Picture = idle;
+                bodySprite.Picture = idle ??= Resources.Picture(FactoryPictures.Machine(kind, level, "idle"));
                 g.LocalScale = Vector2.One;
                 steam.GameObject.SetActive(false);
             });
             a.AddState(MachineController.StateName(l, MachineController.WorkingSuffix), 0.9f, loop: true, (g, t) =>
             {
+                working ??= Resources.Picture(FactoryPictures.Machine(kind, level, "working"));
                 if (bodySprite.Picture != working) bodySprite.Picture = working;
                 float s = MathF.Sin(t * MathF.PI * 4f) * 0.025f;
                 g.LocalScale = new Vector2(1f + s, 1f - s);
@@ -94,6 +96,7 @@ public static class FactoryTemplates
             });
             a.AddState(MachineController.StateName(l, MachineController.BrokenSuffix), 1.6f, loop: true, (g, t) =>
             {
+                broken ??= Resources.Picture(FactoryPictures.Machine(kind, level, "broken"));
                 if (bodySprite.Picture != broken) bodySprite.Picture = broken;
                 g.LocalScale = Vector2.One;
                 g.LocalRotation = t < 0.1f ? MathF.Sin(t * 60f) * 2f : 0f;

@@ -306,19 +306,22 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Single(Log.Recent, l => l.Contains("can't write the save"));
     }
 
-    [Fact]
-    public void A_save_that_fails_is_reported_once_kept_in_memory_and_retried()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_fails_is_reported_once_kept_in_memory_and_retried(bool inBackground)
     {
         SaveCoins(1);
         // Folders where every temporary file could go make every write fail, even for root.
-        var store = new PrefsStore(folder.Path);
+        var store = new PrefsStore(folder.Path) { WriteInBackground = inBackground };
         foreach (var tmp in store.TempPaths) Directory.CreateDirectory(tmp);
+        void Save() { store.Save(); store.WaitForWrites(); }
 
         store.SetInt("coins", 2);
-        store.Save();
-        store.Save();
+        Save();
+        Save();
         store.SetInt("coins", 3);
-        store.Save();
+        Save();
 
         Assert.Single(Log.Recent, l => l.Contains("can't write the save"));
         Assert.Equal(3, store.GetInt("coins"));
@@ -326,10 +329,31 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.True(store.KeepsFailing);
         foreach (var tmp in store.TempPaths) Directory.Delete(tmp);
-        store.Save();
+        Save();
         Assert.False(store.KeepsFailing);
 
         Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
+    /// <summary>The window writes on a worker: quick saves end with the newest on disk, and the engine's end waits for it.</summary>
+    [Fact]
+    public void Saves_written_in_the_background_end_with_the_newest_and_the_engine_waits_for_it()
+    {
+        var store = new PrefsStore(folder.Path) { WriteInBackground = true };
+        for (int i = 1; i <= 200; i++)
+        {
+            store.SetInt("coins", i);
+            store.Save();
+        }
+        store.WaitForWrites();
+        Assert.Equal(200, new PrefsStore(folder.Path).GetInt("coins"));
+
+        var runtime = new Runtime(new RuntimeOptions { DataDir = folder.Path, SavesInBackground = true, LogToConsole = false });
+        Prefs.SetString("last", new string('x', 200_000));
+        Prefs.Save();
+        runtime.Shutdown();
+        Assert.Equal(200_000, new PrefsStore(folder.Path).GetString("last").Length);
+        Assert.Equal(200, new PrefsStore(folder.Path).GetInt("coins"));
     }
 
     /// <summary>Whatever stands in the way of the backup or the temporary file, the save itself lands.</summary>

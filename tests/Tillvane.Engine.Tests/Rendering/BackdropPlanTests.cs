@@ -48,12 +48,19 @@ public class BackdropPlanTests
         // Grid over the backdrop's area in build coordinates (-600..2000 × -600..1400), wherever the camera built it.
         private const int X0 = -600 / Cell, Y0 = -600 / Cell, W = 2600 / Cell, H = 2000 / Cell;
         private readonly int[,] kept = new int[W, H];
+        // The renderer's picture covers only the backdrop's rectangle when it was painted; past it the screen is cleared.
+        private ScreenRect area;
+        // The layer's own picture of the screen, kept until the plan says it changed (Empty: nothing painted there).
+        private const int Empty = int.MinValue;
+        private readonly int[,] layer = new int[1280 / Cell, 720 / Cell];
+        public int LayerPaints;
         public readonly BackdropPlan Plan = new();
 
         public int[,] Paint(DrawList list)
         {
             Plan.Update(list, Box, IsBackdrop, NoText);
             var shift = Plan.Shift;
+            if (Plan.Current == BackdropPlan.Mode.Build) area = Plan.Area;
             if (Plan.Current == BackdropPlan.Mode.Build) Repaint(list, new ScreenRect(X0 * Cell, Y0 * Cell, W * Cell, H * Cell), shift, clear: true);
             else if (Plan.Current == BackdropPlan.Mode.Patch)
             {
@@ -68,10 +75,38 @@ public class BackdropPlanTests
                 Assert.True(shift.X % Cell == 0 && shift.Y % Cell == 0, "the model moves in whole cells");
                 for (int x = 0; x < screen.GetLength(0); x++)
                     for (int y = 0; y < screen.GetLength(1); y++)
-                        screen[x, y] = kept[x - (int)shift.X / Cell - X0, y - (int)shift.Y / Cell - Y0];
+                    {
+                        float bx = x * Cell + Cell / 2f - shift.X, by = y * Cell + Cell / 2f - shift.Y;
+                        bool inside = bx >= area.X && bx < area.Right && by >= area.Y && by < area.Bottom;
+                        screen[x, y] = inside ? kept[x - (int)shift.X / Cell - X0, y - (int)shift.Y / Cell - Y0] : 0;
+                    }
+            }
+            if (Plan.LayerChanged)
+            {
+                LayerPaints++;
+                for (int x = 0; x < layer.GetLength(0); x++)
+                    for (int y = 0; y < layer.GetLength(1); y++)
+                        layer[x, y] = Empty;
+                for (int i = 0; i < list.Count; i++)
+                    if (Plan.IsLayered(i)) Fill(layer, list[i], 0, 0, 0, 0, layer.GetLength(0), layer.GetLength(1), Vector2.Zero);
             }
             for (int i = 0; i < list.Count; i++)
-                if (!Plan.IsHeld(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
+            {
+                if (Plan.IsHeld(i)) continue;
+                if (i == Plan.LayerAt)
+                {
+                    Assert.True(Plan.IsLayered(i));
+                    for (int x = 0; x < layer.GetLength(0); x++)
+                        for (int y = 0; y < layer.GetLength(1); y++)
+                            if (layer[x, y] != Empty)
+                            {
+                                // Everything the layer paints lies in its bands.
+                                Assert.Contains(Plan.LayerBands, b => b.X <= x * Cell && b.Y <= y * Cell && b.Right >= (x + 1) * Cell && b.Bottom >= (y + 1) * Cell);
+                                screen[x, y] = layer[x, y];
+                            }
+                }
+                if (!Plan.IsLayered(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
+            }
             return screen;
         }
 
@@ -268,6 +303,37 @@ public class BackdropPlanTests
         Assert.Equal(heldAtEnd, plan.IsHeld(1));
         Assert.True(plan.IsHeld(2));
         Assert.Equal(1, plan.Builds);
+    }
+
+    /// <summary>
+    /// A camera dragged over a still scene under a busy interface (buttons, plates, counters): the interface leaves
+    /// the picture once when the camera starts to move, its places painted again in one go where the backdrop now
+    /// stands, and is drawn from a layer of its own (painted once) until it is taken back into the picture after the
+    /// camera has stopped long enough.
+    /// </summary>
+    [Fact]
+    public void The_interface_goes_live_once_while_the_camera_moves_and_comes_back_after()
+    {
+        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), new(3, 6, 700, 400, 200, 100) };
+        for (int k = 0; k < 24; k++) shapes.Add(new Shape(10 + k, 20 + k, 20 + (k % 12) * 90, k < 12 ? 10 : 620, 80, 80, World: false));
+        var painter = new ModelPainter();
+        float camX = 0, camY = 0;
+        int builds = 0, patches = 0;
+        for (int frame = 0; frame < 400; frame++)
+        {
+            bool moving = frame is >= 60 and < 90;
+            if (moving) { camX -= Cell; camY += frame % 2 == 0 ? Cell : 0; }
+            var (b, p) = (painter.Plan.Builds, painter.Plan.Patches);
+            var list = Frame(shapes, camX, camY);
+            AssertSamePicture(PaintAll(Frame(shapes, camX, camY)), painter.Paint(list), frame);
+            if (moving) { builds += painter.Plan.Builds - b; patches += painter.Plan.Patches - p; }
+            if (moving) Assert.Equal(3, painter.Plan.LayerAt);
+            if (frame == 59) Assert.Equal(shapes.Count, painter.Plan.Held);
+            if (frame == 89) Assert.Equal(3, painter.Plan.Held);
+        }
+        Assert.Equal(1, builds + patches);
+        Assert.Equal(1, painter.LayerPaints);
+        Assert.Equal(shapes.Count, painter.Plan.Held);
     }
 
     [Theory]

@@ -95,4 +95,28 @@ public class FactoryBreakdownTests
         t.Host.StepSeconds(2f);
         Assert.Equal(before + 2, Audio.History.Count(c => c == ClipNames.CanhBaoButton));
     }
+
+    /// <summary>A machine's body pictures are asked for as its states first show (the window keeps what is asked for).</summary>
+    [Fact]
+    public void A_machine_body_shows_its_level_s_picture_idle_working_broken_and_after_a_level_change()
+    {
+        using var t = new FactoryTestGame(FactoryTestGame.Fixture(fail: true));
+        var m = FactoryTestGame.Machine(6);
+        string Body() => FactoryTestGame.Picture(m.body!.GameObject);
+        Assert.Equal(FactoryPictures.Machine(1, 1, "idle"), Body());
+
+        Array.Fill(CommonObjectScript.arrayMaterials, 5);
+        t.TapMachine(6);
+        t.TapProduct(6, 0);
+        t.Host.Step(5);
+        Assert.Equal(FactoryPictures.Machine(1, 1, "working"), Body());
+
+        m.BreakDown();
+        t.Host.Step(2);
+        Assert.Equal(FactoryPictures.Machine(1, 1, "broken"), Body());
+
+        m.levelMachine = 3;
+        t.Host.Step(2);
+        Assert.Equal(FactoryPictures.Machine(1, 3, "broken"), Body());
+    }
 }
