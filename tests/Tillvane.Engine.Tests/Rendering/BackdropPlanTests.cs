@@ -101,13 +101,23 @@ public class BackdropPlanTests
                             if (layer[x, y] != Empty)
                             {
                                 // Everything the layer paints lies in its bands.
-                                Assert.Contains(Plan.LayerBands, b => b.X <= x * Cell && b.Y <= y * Cell && b.Right >= (x + 1) * Cell && b.Bottom >= (y + 1) * Cell);
+                                if (!InBands(Plan.LayerBands, x, y)) Assert.Fail($"layer cell ({x * Cell}, {y * Cell}) lies outside the layer's bands");
                                 screen[x, y] = layer[x, y];
                             }
                 }
                 if (!Plan.IsLayered(i)) Fill(screen, list[i], 0, 0, 0, 0, screen.GetLength(0), screen.GetLength(1), Vector2.Zero);
             }
             return screen;
+        }
+
+        private static bool InBands(IReadOnlyList<ScreenRect> bands, int x, int y)
+        {
+            for (int i = 0; i < bands.Count; i++)
+            {
+                var b = bands[i];
+                if (b.X <= x * Cell && b.Y <= y * Cell && b.Right >= (x + 1) * Cell && b.Bottom >= (y + 1) * Cell) return true;
+            }
+            return false;
         }
 
         /// <summary>Paints the held commands again inside the cells a part touches (the renderer's cut-out).</summary>
