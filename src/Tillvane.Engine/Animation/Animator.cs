@@ -11,7 +11,9 @@ public class Animator : Behaviour
     private const float Epsilon = 1e-5f;
 
     private readonly Dictionary<string, AnimatorState> states = new();
-    private readonly List<(string? From, string Trigger, string To)> transitions = new();
+    // Objects, not value tuples: a list of tuples is compiled afresh in every process.
+    private sealed record Transition(string? From, string Trigger, string To);
+    private readonly List<Transition> transitions = new();
     private readonly Dictionary<string, List<Action>> endCallbacks = new();
     private AnimatorState? current;
     private float time;
@@ -57,7 +59,7 @@ public class Animator : Behaviour
     {
         ArgumentNullException.ThrowIfNull(trigger);
         ArgumentNullException.ThrowIfNull(toState);
-        transitions.Add((fromState, trigger, toState));
+        transitions.Add(new Transition(fromState, trigger, toState));
         return this;
     }
 
@@ -69,8 +71,9 @@ public class Animator : Behaviour
     {
         string? to = null;
         bool known = false;
-        foreach (var (from, trig, target) in transitions)
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var (from, trig, target) = transitions[i];
             if (trig != trigger) continue;
             known = true;
             if (from != null && from == current?.Name) { to = target; break; }

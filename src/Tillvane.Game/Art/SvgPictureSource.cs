@@ -20,7 +20,9 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     private readonly Dictionary<string, Func<string>> files = new(StringComparer.Ordinal);
     // The size is in the root element: reading it opens the file as a stream instead of reading it whole.
     private readonly Dictionary<string, Func<TextReader>> openers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (int W, int H)> sizes = new(StringComparer.Ordinal);
+    // Sizes as objects: a table of value pairs is compiled afresh in every process.
+    private sealed record Size(int W, int H);
+    private readonly Dictionary<string, Size> sizes = new(StringComparer.Ordinal);
     // Made when the first picture is drawn: a run that only needs sizes (the headless host) never loads the drawing library.
     private Dictionary<string, SKSvg?>? documents;
     // The window rasterises pictures on several threads at once: the caches are shared.
@@ -73,13 +75,13 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     {
         width = height = 0;
         if (!files.ContainsKey(path)) return false;
-        (int W, int H) size;
+        Size? size;
         lock (gate)
         {
             if (!sizes.TryGetValue(path, out size))
             {
-                size = ReadSize(path);
-                sizes[path] = size;
+                var (w, h) = ReadSize(path);
+                sizes[path] = size = new Size(w, h);
             }
         }
         (width, height) = size;

@@ -13,19 +13,19 @@ public static class DataCacheOnline
     public static bool IsLoggedIn;
 
     /// <summary>Mission uploads started in this run, in order.</summary>
-    public static readonly List<(string FbId, string MissionData)> MissionUploads = new();
+    public static readonly List<MissionUpload> MissionUploads = new();
     /// <summary>Diamond and achievement uploads started in this run, in order.</summary>
-    public static readonly List<(string FbId, string Diamond, string Achievement)> ProfileUploads = new();
+    public static readonly List<ProfileUpload> ProfileUploads = new();
 
     public static void PostMeInfoMissionUpdate(string fbId, string missionData)
     {
-        MissionUploads.Add((fbId, missionData));
+        MissionUploads.Add(new MissionUpload(fbId, missionData));
         Log.Info($"mission upload for '{fbId}': {missionData}");
     }
 
     public static void PostMeInfoUpdate(string fbId, string diamond, string achievement)
     {
-        ProfileUploads.Add((fbId, diamond, achievement));
+        ProfileUploads.Add(new ProfileUpload(fbId, diamond, achievement));
         Log.Info($"profile upload for '{fbId}': {diamond} diamonds");
     }
 
@@ -37,3 +37,9 @@ public static class DataCacheOnline
         ProfileUploads.Clear();
     }
 }
+
+/// <summary>A mission upload collected for the score server (a class: a list of value tuples is compiled afresh in every process).</summary>
+public sealed record MissionUpload(string FbId, string MissionData);
+
+/// <summary>A diamond and achievement upload collected for the score server.</summary>
+public sealed record ProfileUpload(string FbId, string Diamond, string Achievement);

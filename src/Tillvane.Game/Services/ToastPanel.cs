@@ -13,7 +13,8 @@ public sealed class ToastPanel : Behaviour
     /// <summary>Above the dialogs and the loading overlay: a message is never hidden.</summary>
     public const int ToastLayer = 1100;
 
-    private static readonly Queue<(string Text, bool Long)> queue = new();
+    private sealed record Message(string Text, bool Long);
+    private static readonly Queue<Message> queue = new();
     private static ToastPanel? live;
 
     public Label label = null!;
@@ -27,7 +28,7 @@ public sealed class ToastPanel : Behaviour
 
     public static void Enqueue(string text, bool longShow)
     {
-        queue.Enqueue((text, longShow));
+        queue.Enqueue(new Message(text, longShow));
         if (live == null || live.GameObject.IsDestroyed) live = Create();
     }
 

@@ -79,7 +79,7 @@ public class DataCacheTests
             DataCache.SetMeCurrentMission(2);
             DataCache.SaveMissionDataCache(true);
 
-            Assert.Equal(("", "1-5200-3-1,2-0-0-1"), Assert.Single(DataCacheOnline.MissionUploads));
+            Assert.Equal(new MissionUpload("", "1-5200-3-1,2-0-0-1"), Assert.Single(DataCacheOnline.MissionUploads));
             Assert.Equal("1-5200-3-1,2-0-0-1", DataCache.MissionUploadText());
             Assert.Equal(expected, Prefs.GetString(DataCache.Mission_data_key));
             Assert.Equal("Me-User-2", Prefs.GetString(DataCache.Current_mission_data_key));
@@ -196,7 +196,7 @@ public class DataCacheTests
 
         var text = Prefs.GetString(DataCache.Achievement_data_key);
         Assert.StartsWith("1-1-3-0,", text);
-        if (uploads) Assert.Equal(("555", "17", text), Assert.Single(DataCacheOnline.ProfileUploads));
+        if (uploads) Assert.Equal(new ProfileUpload("555", "17", text), Assert.Single(DataCacheOnline.ProfileUploads));
         else Assert.Empty(DataCacheOnline.ProfileUploads);
         Assert.Equal(loggedIn && sendServer && !uploads, Log.Contains(DataCache.AchievementUploadRefused + "0"));
     }
