@@ -69,6 +69,7 @@ public sealed class BackdropPlan
     private readonly List<ScreenRect> dirty = new();
     private bool[] held = [];
     private ScreenRect[] rects = [];
+    private ScreenRect[] spans = [];
     private int frame;
     private long keptBackdrop;
     private Vector2 keptAt;
@@ -228,11 +229,20 @@ public sealed class BackdropPlan
         if (!LayerChanged) return;
         // Rows of the screen the layer's commands reach, each as wide as they are in it.
         layerBands.Clear();
-        var spans = new List<ScreenRect>();
-        for (int i = 0; i < n; i++) if (layered[i]) spans.Add(rects[i]);
-        spans.Sort((a, b) => a.Y.CompareTo(b.Y));
-        foreach (var r in spans)
+        // By their tops (an insertion sort of a few rectangles: a sort of them by a comparer is compiled the first time).
+        int spanCount = 0;
+        if (spans.Length < n) spans = new ScreenRect[n];
+        for (int i = 0; i < n; i++)
         {
+            if (!layered[i]) continue;
+            var r = rects[i];
+            int at = spanCount++;
+            while (at > 0 && spans[at - 1].Y > r.Y) { spans[at] = spans[at - 1]; at--; }
+            spans[at] = r;
+        }
+        for (int k = 0; k < spanCount; k++)
+        {
+            var r = spans[k];
             if (layerBands.Count > 0 && r.Y < layerBands[^1].Bottom)
             {
                 var b = layerBands[^1];
@@ -291,7 +301,9 @@ public sealed class BackdropPlan
         }
         // Forget makers gone for a while (a finished effect, a closed panel).
         if (frame % 600 == 0)
-            foreach (var key in seen.Where(p => frame - p.Value.Frame > 600).Select(p => p.Key).ToList()) seen.Remove(key);
+            // A loop, not a query: the query over these pairs was compiled the first time, a 4 ms frame ten seconds in.
+            foreach (var p in seen)
+                if (frame - p.Value.Frame > 600) seen.Remove(p.Key);
     }
 
     /// <summary>Marks the commands a picture painted now would hold: settled, on the backdrop, under no live one.</summary>
