@@ -148,7 +148,14 @@ public sealed class PrefsStore
                 json = waitingJson;
                 waitingJson = null;
             }
-            Write(json);
+            try { Write(json); }
+            catch (Exception ex)
+            {
+                // On the worker nothing may end the game or leave a waiter waiting: kept dirty, reported like a failed write.
+                IsDirty = true;
+                Interlocked.Increment(ref failedInARow);
+                ReportWriteFailure(ex);
+            }
         }
     }
 
