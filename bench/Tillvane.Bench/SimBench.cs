@@ -27,11 +27,9 @@ internal static class SimBench
         var ratios = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
-            var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") psi.ArgumentList.Add(entry);
-            foreach (var a in args) psi.ArgumentList.Add(a);
-            psi.ArgumentList.Add("--once");
+            var self = XvfbRelaunch.SelfCommand();
+            var psi = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true };
+            foreach (var a in self.Skip(1).Concat(args).Append("--once")) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
             var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             p.WaitForExit();

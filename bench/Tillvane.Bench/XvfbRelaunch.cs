@@ -8,14 +8,18 @@ internal static class XvfbRelaunch
     public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(string[] args)
+    /// <summary>The command that runs this bench again: its program, and with "dotnet" its assembly.</summary>
+    public static string[] SelfCommand()
     {
         var self = Environment.ProcessPath!;
+        return Path.GetFileNameWithoutExtension(self) == "dotnet" ? [self, System.Reflection.Assembly.GetEntryAssembly()!.Location] : [self];
+    }
+
+    public static int Run(string[] args)
+    {
         var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", self }) psi.ArgumentList.Add(a);
-        var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(entry);
-        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24" }) psi.ArgumentList.Add(a);
+        foreach (var a in SelfCommand().Concat(args)) psi.ArgumentList.Add(a);
         try
         {
             using var p = Process.Start(psi)!;

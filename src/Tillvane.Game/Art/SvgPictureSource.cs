@@ -17,9 +17,8 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     private const string Extension = ".svg";
     private const int FallbackSize = 64;
 
-    private readonly Dictionary<string, Func<string>> files = new(StringComparer.Ordinal);
-    // The size is in the root element: reading it opens the file as a stream instead of reading it whole.
-    private readonly Dictionary<string, Func<TextReader>> openers = new(StringComparer.Ordinal);
+    // Each file is opened as a reader: the size is in the root element, so reading it never takes the whole text.
+    private readonly Dictionary<string, Func<TextReader>> files = new(StringComparer.Ordinal);
     // Sizes as objects: a table of value pairs is compiled afresh in every process.
     private sealed record Size(int W, int H);
     private readonly Dictionary<string, Size> sizes = new(StringComparer.Ordinal);
@@ -35,12 +34,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
         {
             if (PathOfResource(name) is not { } path) continue;
             var resName = name;
-            files[path] = () =>
-            {
-                using var r = new StreamReader(assembly.GetManifestResourceStream(resName)!);
-                return r.ReadToEnd();
-            };
-            openers[path] = () => new StreamReader(assembly.GetManifestResourceStream(resName)!);
+            files[path] = () => new StreamReader(assembly.GetManifestResourceStream(resName)!);
         }
     }
 
@@ -60,9 +54,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
         foreach (var (path, text) in svgByPath)
         {
             var t = text;
-            var key = path.Replace('\\', '/').Trim('/');
-            files[key] = () => t;
-            openers[key] = () => new StringReader(t);
+            files[path.Replace('\\', '/').Trim('/')] = () => new StringReader(t);
         }
     }
 
@@ -130,7 +122,13 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     public string? ContentOf(string path) => SourceText(path);
 
     /// <summary>The SVG text behind <paramref name="path"/> (checks and tools).</summary>
-    internal string? SourceText(string path) => files.TryGetValue(path, out var read) ? read() : null;
+    internal string? SourceText(string path) => files.TryGetValue(path, out var open) ? ReadAll(open) : null;
+
+    private static string ReadAll(Func<TextReader> open)
+    {
+        using var reader = open();
+        return reader.ReadToEnd();
+    }
 
     /// <summary>False (with one log line) when the file at <paramref name="path"/> is not a drawable SVG.</summary>
     public bool IsValid(string path) => Document(path)?.Picture != null;
@@ -155,7 +153,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
         documents ??= new Dictionary<string, SKSvg?>(StringComparer.Ordinal);
         if (documents.TryGetValue(path, out var doc)) return doc;
         doc = null;
-        if (!files.TryGetValue(path, out var read))
+        if (!files.TryGetValue(path, out var open))
         {
             Fail(path, "no such picture");
         }
@@ -164,7 +162,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
             try
             {
                 var svg = new SKSvg();
-                if (svg.FromSvg(read()) != null) doc = svg;
+                if (svg.FromSvg(ReadAll(open)) != null) doc = svg;
                 else { svg.Dispose(); Fail(path, "nothing to draw"); }
             }
             // The parser throws many kinds for bad input; a broken picture must never stop the game.
@@ -182,7 +180,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     {
         try
         {
-            using var text = openers[path]();
+            using var text = files[path]();
             using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
             while (reader.Read())
             {
