@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
         TillvaneGame.Install(runtime, launch);
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
         // Clips are synthesised when first played: building them all cost a start a good half second.
-        marks.Add(("game installed", Since()));
+        Mark("game installed");
         var texts = Resources.TextPaths.Select(p => Resources.LoadText(p) ?? "").Concat(TillvaneGame.ExtraTexts).ToList();
         var fontFile = args.Font ?? settings.Font;
         // Raylib warns about every tall glyph even though the packer fits them.
@@ -56,7 +56,7 @@ public sealed class DesktopHost : IDisposable
         // A size asked for on the command line wins over the one the game last closed with.
         bool keptSize = !args.SizeGiven && !screenshotMode && settings.WindowWidth is >= 320 && settings.WindowHeight is >= 180;
         Raylib.InitWindow(keptSize ? settings.WindowWidth!.Value : args.Width, keptSize ? settings.WindowHeight!.Value : args.Height, "Tillvane");
-        marks.Add(("window", Since()));
+        Mark("window");
         windowOpen = true;
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
@@ -71,9 +71,9 @@ public sealed class DesktopHost : IDisposable
         textures = new TextureCache { RasterScale = WindowSetup.RasterScale(), Disk = WindowSetup.PictureCache(args.DataDir!, !args.NoPictureCache) };
         renderer = new RaylibRenderer(textures, fonts) { KeepBackdrop = !args.NoBackdrop };
 
-        marks.Add(("fonts", Since()));
+        Mark("fonts");
         runtime.Boot(TillvaneGame.FirstScene(launch));
-        marks.Add(("scene built", Since()));
+        Mark("scene built");
 
         bool seenFocus = false;
         int frame = 0;
@@ -98,10 +98,12 @@ public sealed class DesktopHost : IDisposable
             runtime.Tick(dt, input);
             frame++;
 
+            if (frame == 1) Mark("ticked");
             textures.BeforePaint(runtime.DrawList);
-            if (frame == 1) marks.Add(("pictures", Since()));
+            if (frame == 1) Mark("pictures");
             Raylib.BeginDrawing();
             renderer.Paint(runtime.DrawList, box);
+            if (frame == 1) Mark("painted");
             if (screenshotMode && frame >= args.Frames)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -110,8 +112,11 @@ public sealed class DesktopHost : IDisposable
                 return ok ? 0 : 1;
             }
             Raylib.EndDrawing();
+            if (frame == 1) Mark("shown");
             textures.Pump();
+            if (frame == 1) Mark("pumped");
             WindowSetup.AfterFrame();
+            if (frame == 1) Mark("after frame");
             if (args.ReportStart && frame == 1) ReportStart();
             if (args.QuitWhenReady && SceneManager.ActiveSceneName == SceneNames.Menu && !Tillvane.Game.MissionPlay.MissionStart.IsLoading)
             {
@@ -140,7 +145,11 @@ public sealed class DesktopHost : IDisposable
         input.PointerHeld = phase == 0;
     }
 
-    private readonly List<(string What, double Ms)> marks = new();
+    private readonly List<(string What, double Ms, double Gc, double Jit, double Cpu)> marks = new();
+
+    /// <summary>Notes a step of the start: wall time, and the collector's pauses, compiling and processor time so far.</summary>
+    private void Mark(string what) => marks.Add((what, Since(), GC.GetTotalPauseDuration().TotalMilliseconds,
+        System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, Environment.CpuUsage.TotalTime.TotalMilliseconds));
 
     /// <summary>Milliseconds since the process started.</summary>
     private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -150,6 +159,10 @@ public sealed class DesktopHost : IDisposable
     {
         Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {Since():F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
         Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {m.Ms:F0}")));
+        Console.WriteLine("  collector " + string.Join(", ", marks.Select(m => $"{m.What} {m.Gc:F0}")));
+        Console.WriteLine("  compiling " + string.Join(", ", marks.Select(m => $"{m.What} {m.Jit:F0}")));
+        Console.WriteLine("  processor " + string.Join(", ", marks.Select(m => $"{m.What} {m.Cpu:F0}")));
+        Console.WriteLine($"  collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled");
         Platform.Quit();
     }
 

@@ -189,6 +189,7 @@ public sealed class TextureCache : IDisposable
         public bool Opaque;
         public Rectangle[]? Tiles;
         public Vector2[]? Hull;
+        public int Levels = 1; // mip levels in Pixels, one after the other
     }
 
     private Texture2D Load(int id) => Upload(id, Produce(id, Find(id)));
@@ -235,6 +236,11 @@ public sealed class TextureCache : IDisposable
             if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
             else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
+        if (w * h <= MipmapMaxPixels)
+        {
+            r.Pixels = MipChain.Build(pixels, w, h);
+            r.Levels = MipChain.LevelCount(w, h);
+        }
         return r;
     }
 
@@ -248,17 +254,11 @@ public sealed class TextureCache : IDisposable
         Texture2D tex;
         fixed (byte* p = pixels)
         {
-            var img = new Image { Data = p, Width = r.W, Height = r.H, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new Image { Data = p, Width = r.W, Height = r.H, Mipmaps = r.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
         r.Pixels = null;
-        long bytes = (long)r.W * r.H * 4;
-        if (r.W * r.H <= MipmapMaxPixels)
-        {
-            Raylib.GenTextureMipmaps(ref tex);
-            bytes = bytes * 4 / 3;
-        }
-        TextureBytes += bytes;
+        TextureBytes += pixels.Length;
         // Bilinear: trilinear costs a third of the frame on a software renderer for no visible gain.
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
