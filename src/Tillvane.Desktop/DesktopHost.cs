@@ -25,12 +25,15 @@ public sealed class DesktopHost : IDisposable
 
     public int Run()
     {
+        Mark("run");
         bool screenshotMode = args.Screenshot != null;
         var settings = DesktopSettings.Load(args.DataDir!);
+        Mark("settings");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(WindowSetup.Flags(settings, uncapped: screenshotMode));
         // The game is installed and its font packed while the window opens (opening it takes a good part of a start).
         audio = screenshotMode ? null : RaylibAudioDevice.TryCreate();
+        Mark("audio");
         runtime = new Runtime(new RuntimeOptions
         {
             DataDir = args.DataDir,
@@ -44,6 +47,7 @@ public sealed class DesktopHost : IDisposable
             Scene = args.Scene, Mission = args.Mission, Language = args.Language, LocalDate = args.LocalDate,
             Links = settings.Links ?? new Dictionary<string, string>(),
         };
+        Mark("runtime");
         TillvaneGame.Install(runtime, launch);
         if (Tillvane.Game.Art.ArtCatalogue.Source is { } art) art.ForgetAfterRasterising = true;
         // Clips are synthesised when first played: building them all cost a start a good half second.
@@ -152,7 +156,9 @@ public sealed class DesktopHost : IDisposable
         System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, Environment.CpuUsage.TotalTime.TotalMilliseconds));
 
     /// <summary>Milliseconds since the process started.</summary>
-    private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    private static double Since() => (DateTime.Now - processStart).TotalMilliseconds;
+
+    private static readonly DateTime processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 
     /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
     private void ReportStart()

@@ -59,13 +59,76 @@ public sealed class DesktopSettings
         try
         {
             if (!File.Exists(path)) return new DesktopSettings();
-            return JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-                ?? new DesktopSettings();
+            return Read(File.ReadAllBytes(path));
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
             Tillvane.Engine.Log.Warning($"settings file '{path}' ignored: {ex.Message}");
             return new DesktopSettings();
         }
+    }
+
+    /// <summary>
+    /// The file's fields, matched without case; others are skipped, a value of the wrong kind spoils the file (as
+    /// with the serializer). Read token by token: setting up the serializer cost every start after the first (the
+    /// file exists once the window has closed) 60-90 ms before the window began to open.
+    /// </summary>
+    internal static DesktopSettings Read(ReadOnlySpan<byte> json)
+    {
+        var r = new Utf8JsonReader(json);
+        var s = new DesktopSettings();
+        if (!r.Read() || r.TokenType == JsonTokenType.Null) return s;
+        Expect(ref r, JsonTokenType.StartObject);
+        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = r.GetString()!;
+            r.Read();
+            if (Is(name, "font")) s.Font = r.TokenType == JsonTokenType.Null ? null : Text(ref r);
+            else if (Is(name, "fullscreen")) s.Fullscreen = Flag(ref r);
+            else if (Is(name, "msaa")) s.Msaa = r.TokenType == JsonTokenType.Null ? null : Flag(ref r);
+            else if (Is(name, "windowWidth")) s.WindowWidth = r.TokenType == JsonTokenType.Null ? null : Whole(ref r);
+            else if (Is(name, "windowHeight")) s.WindowHeight = r.TokenType == JsonTokenType.Null ? null : Whole(ref r);
+            else if (Is(name, "links")) s.Links = r.TokenType == JsonTokenType.Null ? null : ReadLinks(ref r);
+            else r.Skip();
+        }
+        Expect(ref r, JsonTokenType.EndObject);
+        if (r.Read()) throw new JsonException("more after the settings");
+        return s;
+    }
+
+    private static bool Is(string name, string field) => string.Equals(name, field, StringComparison.OrdinalIgnoreCase);
+
+    private static void Expect(ref Utf8JsonReader r, JsonTokenType kind)
+    {
+        if (r.TokenType != kind) throw new JsonException($"expected {kind}, found {r.TokenType}");
+    }
+
+    private static string Text(ref Utf8JsonReader r) { Expect(ref r, JsonTokenType.String); return r.GetString()!; }
+
+    private static bool Flag(ref Utf8JsonReader r) => r.TokenType switch
+    {
+        JsonTokenType.True => true,
+        JsonTokenType.False => false,
+        _ => throw new JsonException($"expected true or false, found {r.TokenType}"),
+    };
+
+    private static int Whole(ref Utf8JsonReader r)
+    {
+        Expect(ref r, JsonTokenType.Number);
+        return r.TryGetInt32(out var n) ? n : throw new JsonException("not a whole number");
+    }
+
+    private static Dictionary<string, string> ReadLinks(ref Utf8JsonReader r)
+    {
+        Expect(ref r, JsonTokenType.StartObject);
+        var links = new Dictionary<string, string>();
+        while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = r.GetString()!;
+            r.Read();
+            links[key] = Text(ref r);
+        }
+        Expect(ref r, JsonTokenType.EndObject);
+        return links;
     }
 }

@@ -37,7 +37,15 @@ public static class MipChain
         if (rgba.Length != w * h * 4) throw new ArgumentException("pixels do not match the size", nameof(rgba));
         var chain = new byte[Bytes(w, h)];
         Buffer.BlockCopy(rgba, 0, chain, 0, rgba.Length);
-        int from = 0, sw = w, sh = h, to = rgba.Length;
+        Fill(chain, w, h);
+        return chain;
+    }
+
+    /// <summary>Makes the smaller levels in place, after the picture at the start of <paramref name="chain"/>.</summary>
+    public static void Fill(byte[] chain, int w, int h)
+    {
+        if (chain.Length != Bytes(w, h)) throw new ArgumentException("not the size of the chain", nameof(chain));
+        int from = 0, sw = w, sh = h, to = w * h * 4;
         var xs = new Tap[Math.Max(1, w / 2)];
         while (sw > 1 || sh > 1)
         {
@@ -65,7 +73,6 @@ public static class MipChain
             sw = dw;
             sh = dh;
         }
-        return chain;
     }
 
     /// <summary>The two source pixels a level's pixel takes from, and the second one's weight out of 256.</summary>

@@ -166,7 +166,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>A big picture with no transparent pixel can be drawn without blending.</summary>
     public bool IsOpaque(int pictureId) => pictureId >= 0 && pictureId < opaque.Length && opaque[pictureId];
 
-    private static bool AllOpaque(byte[] rgba)
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
         return true;
@@ -213,7 +213,10 @@ public sealed class TextureCache : IDisposable
         var (pic, source, w, h) = f;
         var disk = Disk;
         string? key = disk != null && source is IPictureContent c && c.ContentOf(pic.Path) is { } content ? PictureDiskCache.Key(content, w, h) : null;
-        byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path) : null;
+        // Read straight into an array with room for the mip levels.
+        bool mips = w * h <= MipmapMaxPixels;
+        long room = mips ? MipChain.Bytes(w, h) - (long)w * h * 4 : 0;
+        byte[]? pixels = key != null ? disk!.TryLoad(key, w, h, pic.Path, room) : null;
         if (pixels == null)
         {
             try { pixels = source.Rasterise(pic.Path, w, h); }
@@ -225,7 +228,7 @@ public sealed class TextureCache : IDisposable
             if (pixels.Length != w * h * 4) { Log.Error($"picture '{pic.Path}' came back with the wrong size"); return null; }
             if (key != null) disk!.Store(key, w, h, pixels);
         }
-        var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels) };
+        var r = new Raster { Pixels = pixels, W = w, H = h, Opaque = w * h >= 256 * 256 && AllOpaque(pixels.AsSpan(0, w * h * 4)) };
         if (!r.Opaque)
         {
             // Whichever covers fewer pixels, if it saves a good share of the rectangle.
@@ -236,9 +239,10 @@ public sealed class TextureCache : IDisposable
             if (tileArea < 0.8f * whole && tileArea < 0.9f * hullArea) r.Tiles = parts!.Value.Parts;
             else if (hullArea < 0.85f * whole) r.Hull = hull!.Value.Corners;
         }
-        if (w * h <= MipmapMaxPixels)
+        if (mips)
         {
-            r.Pixels = MipChain.Build(pixels, w, h);
+            if (pixels.Length == (long)w * h * 4 + room) MipChain.Fill(pixels, w, h);
+            else r.Pixels = MipChain.Build(pixels, w, h);
             r.Levels = MipChain.LevelCount(w, h);
         }
         return r;

@@ -35,8 +35,12 @@ public sealed class PictureDiskCache
 
     public string PathOf(string key) => System.IO.Path.Combine(Folder, key + ".pic");
 
-    /// <summary>The pixels kept under <paramref name="key"/>, or null when there is no good entry (a bad one is removed).</summary>
-    public byte[]? TryLoad(string key, int pixelWidth, int pixelHeight, string pictureName)
+    /// <summary>
+    /// The pixels kept under <paramref name="key"/>, or null when there is no good entry (a bad one is removed).
+    /// With <paramref name="room"/> the array is that many bytes longer, the pixels at its start (the caller's mip
+    /// levels go after them without a second copy).
+    /// </summary>
+    public byte[]? TryLoad(string key, int pixelWidth, int pixelHeight, string pictureName, long room = 0)
     {
         var path = PathOf(key);
         byte[] file;
@@ -46,7 +50,7 @@ public sealed class PictureDiskCache
             file = File.ReadAllBytes(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
-        var pixels = Decode(file, key, pixelWidth, pixelHeight);
+        var pixels = Decode(file, key, pixelWidth, pixelHeight, room);
         if (pixels != null) return pixels;
         Log.Warning($"picture cache entry of '{pictureName}' was damaged or out of date; drawing it again");
         try { File.Delete(path); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
@@ -86,7 +90,7 @@ public sealed class PictureDiskCache
         }
     }
 
-    private static byte[]? Decode(byte[] file, string key, int w, int h)
+    private static byte[]? Decode(byte[] file, string key, int w, int h, long room)
     {
         if (file.Length < HeaderSize) return null;
         var span = file.AsSpan();
@@ -96,21 +100,22 @@ public sealed class PictureDiskCache
         long packed = BitConverter.ToInt64(span[(16 + KeyBytes)..]);
         ulong sum = BitConverter.ToUInt64(span[(24 + KeyBytes)..]);
         if (packed != file.Length - HeaderSize) return null;
-        var pixels = new byte[(long)w * h * 4];
+        int size = checked(w * h * 4);
+        var pixels = new byte[size + room];
         try
         {
             using var z = new ZLibStream(new MemoryStream(file, HeaderSize, (int)packed), CompressionMode.Decompress);
             int read = 0;
-            while (read < pixels.Length)
+            while (read < size)
             {
-                int n = z.Read(pixels, read, pixels.Length - read);
+                int n = z.Read(pixels, read, size - read);
                 if (n == 0) return null;
                 read += n;
             }
             if (z.ReadByte() != -1) return null;
         }
         catch (InvalidDataException) { return null; }
-        return Checksum(pixels) == sum ? pixels : null;
+        return Checksum(pixels.AsSpan(0, size)) == sum ? pixels : null;
     }
 
     private static ulong Hash(ReadOnlySpan<byte> data, ulong seed)

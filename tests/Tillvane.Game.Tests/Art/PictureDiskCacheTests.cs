@@ -59,6 +59,11 @@ public sealed class PictureDiskCacheTests : IDisposable
         cache.Store(key, 60, 30, pixels);
 
         Assert.Equal(pixels, cache.TryLoad(key, 60, 30, "A/Pic"));
+        // With room for mip levels after them: the same pixels first, the room left zeroed (the checksum covers the pixels only).
+        var roomy = cache.TryLoad(key, 60, 30, "A/Pic", room: 100);
+        Assert.Equal(pixels.Length + 100, roomy!.Length);
+        Assert.Equal(pixels, roomy[..pixels.Length]);
+        Assert.All(roomy[pixels.Length..], b => Assert.Equal(0, b));
         Assert.Empty(ArtFixture.LinesAbout("picture cache"));
     }
 
