@@ -149,22 +149,31 @@ public sealed class DesktopHost : IDisposable
         input.PointerHeld = phase == 0;
     }
 
-    private readonly List<(string What, double Ms, double Gc, double Jit, double Cpu)> marks = new();
+    private readonly List<(string What, long At, double Gc, double Jit, double Cpu)> marks = new();
 
-    /// <summary>Notes a step of the start: wall time, and the collector's pauses, compiling and processor time so far.</summary>
-    private void Mark(string what) => marks.Add((what, Since(), GC.GetTotalPauseDuration().TotalMilliseconds,
-        System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, Environment.CpuUsage.TotalTime.TotalMilliseconds));
+    /// <summary>
+    /// Notes a step of the start (with --report-start): when, and the collector's pauses, compiling and processor
+    /// time so far. Only a clock reading: the time since the process started costs a first call some 15 ms (the
+    /// process's start and the time zone are looked up), paid when the report is printed.
+    /// </summary>
+    private void Mark(string what)
+    {
+        if (!args.ReportStart) return;
+        marks.Add((what, System.Diagnostics.Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration().TotalMilliseconds,
+            System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, Environment.CpuUsage.TotalTime.TotalMilliseconds));
+    }
 
     /// <summary>Milliseconds since the process started.</summary>
-    private static double Since() => (DateTime.Now - processStart).TotalMilliseconds;
-
-    private static readonly DateTime processStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+    private static double Since() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Prints how long the first frame took to show, from the process's start, and quits.</summary>
     private void ReportStart()
     {
-        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {Since():F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
-        Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {m.Ms:F0}")));
+        long at = System.Diagnostics.Stopwatch.GetTimestamp();
+        double now = Since();
+        double Ms(long t) => now - System.Diagnostics.Stopwatch.GetElapsedTime(t, at).TotalMilliseconds;
+        Console.WriteLine($"first frame of '{SceneManager.ActiveSceneName}' after {now:F0} ms; {textures!.Loaded} pictures, {textures.InBackground} still coming");
+        Console.WriteLine("  " + string.Join(", ", marks.Select(m => $"{m.What} {Ms(m.At):F0}")));
         Console.WriteLine("  collector " + string.Join(", ", marks.Select(m => $"{m.What} {m.Gc:F0}")));
         Console.WriteLine("  compiling " + string.Join(", ", marks.Select(m => $"{m.What} {m.Jit:F0}")));
         Console.WriteLine("  processor " + string.Join(", ", marks.Select(m => $"{m.What} {m.Cpu:F0}")));
