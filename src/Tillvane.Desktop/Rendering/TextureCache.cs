@@ -316,7 +316,7 @@ public sealed class TextureCache : IDisposable
             EnsureSize(todo[k]);
             if (state[todo[k]]) continue;
             state[todo[k]] = true;
-            made += r is { } x ? (long)x.W * x.H * 4 : 0;
+            made += r?.Pixels?.Length ?? 0;
             textures[todo[k]] = Upload(todo[k], r);
         }
         ReleasePixels(made);
@@ -386,7 +386,7 @@ public sealed class TextureCache : IDisposable
             if (id < state.Length && state[id]) continue;
             EnsureSize(id);
             state[id] = true;
-            made += r is { } x ? (long)x.W * x.H * 4 : 0;
+            made += r?.Pixels?.Length ?? 0;
             textures[id] = Upload(id, r);
             most--;
         }
