@@ -57,7 +57,12 @@ public static class TownPanelKit
     {
         TownsController.SetLocked(b, locked);
         b.GameObject.FindChild("Lock")?.SetActive(locked);
-        if (b.GameObject.FindChild("Label")?.GetComponent<Label>() is { } l) l.Color = locked ? TownsController.LockedColour : Palette.TextDark;
+        if (b.GameObject.FindChild("Label")?.GetComponent<Label>() is { } l)
+        {
+            // A caption on the button itself is read against the locked button's dark grey; one below it, against the panel.
+            bool onButton = MathF.Abs(l.GameObject.LocalPosition.Y) < b.GameObject.Size.Y / 2f;
+            l.Color = !locked ? Palette.TextDark : onButton ? Palette.StoneLight : TownsController.LockedColour;
+        }
     }
 
     /// <summary>The chosen entry of a row stands out.</summary>
