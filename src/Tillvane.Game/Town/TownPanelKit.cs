@@ -10,6 +10,8 @@ namespace Tillvane.Game.Town;
 public static class TownPanelKit
 {
     public static readonly Vector2 BodySize = new(1000, 580);
+    /// <summary>Room for a panel's title on the flat front of its ribbon (the ribbon's rounded ends and folds are not).</summary>
+    public const float TitleWidth = 280f;
 
     public static (GameObject Root, GameObject Body, Label Title) Frame<T>(string name, GameObject parent, out T script, Vector2? size = null)
         where T : TownPanel, new()
