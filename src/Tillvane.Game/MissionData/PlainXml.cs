@@ -126,7 +126,7 @@ internal static class PlainXml
             element.IsEmpty = false;                                   // written with an end tag, even when nothing is inside
             // The end tag: "</" name, optional space, ">".
             i += 2;
-            if (string.CompareOrdinal(s, i, name, 0, name.Length) != 0) throw Refuse();
+            if (!At(name)) throw Refuse();
             i += name.Length;
             if (i < s.Length && IsNameChar(s[i])) throw Refuse();
             SkipSpace();
@@ -259,7 +259,12 @@ internal static class PlainXml
 
         private static bool IsSpace(char c) => c is ' ' or '\t' or '\n' or '\r';
 
-        private bool At(string what) => string.CompareOrdinal(s, i, what, 0, what.Length) == 0;
+        private bool At(string what)
+        {
+            if (i + what.Length > s.Length) return false;
+            for (int k = 0; k < what.Length; k++) if (s[i + k] != what[k]) return false;
+            return true;
+        }
 
         private void Expect(char c)
         {
