@@ -126,6 +126,8 @@ public sealed class DesktopSettings
         {
             var key = r.GetString()!;
             r.Read();
+            // A link set to null is as good as no link (the serializer kept a null the game would then open).
+            if (r.TokenType == JsonTokenType.Null) continue;
             links[key] = Text(ref r);
         }
         Expect(ref r, JsonTokenType.EndObject);

@@ -16,7 +16,7 @@ public class DesktopSettingsTests
               "Msaa": false,
               "windowWidth": 1600, "WINDOWHEIGHT": 900,
               "comment": { "nested": [1, 2, { "deep": null }] },
-              "links": { "storePage": "https://example.org/tillvane", "houseAdText": "Thử \u0111i!" }
+              "links": { "storePage": "https://example.org/tillvane", "houseAdText": "Thử \u0111i!", "privacyPolicy": null }
             }
             """;
         var s = DesktopSettings.Read(Encoding.UTF8.GetBytes(file));
