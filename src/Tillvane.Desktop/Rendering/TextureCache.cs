@@ -258,8 +258,9 @@ public sealed class TextureCache : IDisposable
         Texture2D tex;
         fixed (byte* p = pixels)
         {
+            uint made = r.Levels > 1 ? GlStorage.TryUpload(p, r.W, r.H, r.Levels) : 0;
             var img = new Image { Data = p, Width = r.W, Height = r.H, Mipmaps = r.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(img);
+            tex = made != 0 ? new Texture2D { Id = made, Width = r.W, Height = r.H, Mipmaps = r.Levels, Format = img.Format } : Raylib.LoadTextureFromImage(img);
         }
         r.Pixels = null;
         TextureBytes += pixels.Length;
