@@ -69,7 +69,6 @@ public sealed class BackdropPlan
     private readonly List<ScreenRect> dirty = new();
     private bool[] held = [];
     private ScreenRect[] rects = [];
-    private ScreenRect[] spans = [];
     private int frame;
     private long keptBackdrop;
     private Vector2 keptAt;
@@ -185,7 +184,7 @@ public sealed class BackdropPlan
     /// <summary>The layer's commands or their order changed since the last frame: paint its picture again.</summary>
     public bool LayerChanged { get; private set; }
 
-    /// <summary>Rectangles, apart from one another, that hold everything the layer paints (screen units).</summary>
+    /// <summary>Rectangles that hold everything the layer paints, none inside another; they may overlap (screen units).</summary>
     public IReadOnlyList<ScreenRect> LayerBands => layerBands;
 
     /// <summary>True when command i of this frame comes from the layer's picture.</summary>
@@ -227,29 +226,15 @@ public sealed class BackdropPlan
         LayerChanged = first >= 0 && (layerFrame != frame - 1 || !layerKeys.SequenceEqual(layerKeysBefore));
         layerFrame = first >= 0 ? frame : int.MinValue;
         if (!LayerChanged) return;
-        // Rows of the screen the layer's commands reach, each as wide as they are in it.
+        // The layer's own rectangles (the host blends only there), without those inside another.
         layerBands.Clear();
-        // By their tops (an insertion sort of a few rectangles: a sort of them by a comparer is compiled the first time).
-        int spanCount = 0;
-        if (spans.Length < n) spans = new ScreenRect[n];
         for (int i = 0; i < n; i++)
         {
             if (!layered[i]) continue;
-            var r = rects[i];
-            int at = spanCount++;
-            while (at > 0 && spans[at - 1].Y > r.Y) { spans[at] = spans[at - 1]; at--; }
-            spans[at] = r;
-        }
-        for (int k = 0; k < spanCount; k++)
-        {
-            var r = spans[k];
-            if (layerBands.Count > 0 && r.Y < layerBands[^1].Bottom)
-            {
-                var b = layerBands[^1];
-                float x0 = MathF.Min(b.X, r.X), x1 = MathF.Max(b.Right, r.Right), y1 = MathF.Max(b.Bottom, r.Bottom);
-                layerBands[^1] = new ScreenRect(x0, b.Y, x1 - x0, y1 - b.Y);
-            }
-            else layerBands.Add(r);
+            bool inside = false;
+            for (int k = 0; k < n && !inside; k++)
+                inside = k != i && layered[k] && Inside(rects[i], rects[k]) && (rects[i] != rects[k] || k < i);
+            if (!inside) layerBands.Add(rects[i]);
         }
     }
 
