@@ -22,7 +22,7 @@ public sealed class RaylibRenderer : IDisposable
     // What stays put on the screen while the backdrop moves (the interface over a dragged scene), premultiplied.
     private RenderTexture2D layer;
     private Letterbox layerBox;
-    private readonly List<(int X0, int Y0, int X1, int Y1)> layerPieces = new(), pieceWork = new();
+    private readonly List<(int X0, int Y0, int X1, int Y1)> layerPieces = new();
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
     // How far the picture's content was painted left and up of where it stood (window pixels, under one): a picture
@@ -299,39 +299,40 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        CutLayerPieces(box);
+        CutPieces(plan.LayerBands, box, layer.Texture.Width, layer.Texture.Height, layerPieces);
     }
 
     /// <summary>
-    /// The window pixels of the layer's rectangles, apart from one another: two rectangles that touch between pixels
-    /// would both reach the pixel they share, and it would be blended twice.
+    /// The window pixels of <paramref name="rects"/> (screen units) inside a <paramref name="w"/> x <paramref name="h"/>
+    /// window, as pieces apart from one another that together cover them all: the layer is blended piece by piece,
+    /// and a pixel two rectangles share (or touch between pixels) would be blended twice.
     /// </summary>
-    private void CutLayerPieces(Letterbox box)
+    internal static void CutPieces(IReadOnlyList<ScreenRect> rects, Letterbox box, int w, int h, List<(int X0, int Y0, int X1, int Y1)> into)
     {
-        layerPieces.Clear();
-        var t = layer.Texture;
-        foreach (var band in plan.LayerBands)
+        into.Clear();
+        var work = new List<(int X0, int Y0, int X1, int Y1)>();
+        foreach (var r in rects)
         {
-            var (x0, y0, x1, y1) = WindowPixels(band, box);
-            pieceWork.Clear();
-            pieceWork.Add((Math.Max(0, x0), Math.Max(0, y0), Math.Min(t.Width, x1), Math.Min(t.Height, y1)));
-            foreach (var p in layerPieces)
+            var (x0, y0, x1, y1) = WindowPixels(r, box);
+            work.Clear();
+            work.Add((Math.Max(0, x0), Math.Max(0, y0), Math.Min(w, x1), Math.Min(h, y1)));
+            foreach (var p in into)
             {
-                for (int k = pieceWork.Count - 1; k >= 0; k--)
+                for (int k = work.Count - 1; k >= 0; k--)
                 {
-                    var a = pieceWork[k];
+                    var a = work[k];
                     if (a.X0 >= p.X1 || p.X0 >= a.X1 || a.Y0 >= p.Y1 || p.Y0 >= a.Y1) continue;
-                    pieceWork.RemoveAt(k);
-                    // What lies outside the piece already drawn: above, below, and left and right in between.
-                    if (a.Y0 < p.Y0) pieceWork.Add((a.X0, a.Y0, a.X1, p.Y0));
-                    if (a.Y1 > p.Y1) pieceWork.Add((a.X0, p.Y1, a.X1, a.Y1));
+                    work.RemoveAt(k);
+                    // What lies outside the piece already taken: above, below, and left and right in between.
+                    if (a.Y0 < p.Y0) work.Add((a.X0, a.Y0, a.X1, p.Y0));
+                    if (a.Y1 > p.Y1) work.Add((a.X0, p.Y1, a.X1, a.Y1));
                     int my0 = Math.Max(a.Y0, p.Y0), my1 = Math.Min(a.Y1, p.Y1);
-                    if (a.X0 < p.X0) pieceWork.Add((a.X0, my0, p.X0, my1));
-                    if (a.X1 > p.X1) pieceWork.Add((p.X1, my0, a.X1, my1));
+                    if (a.X0 < p.X0) work.Add((a.X0, my0, p.X0, my1));
+                    if (a.X1 > p.X1) work.Add((p.X1, my0, a.X1, my1));
                 }
             }
-            foreach (var a in pieceWork)
-                if (a.X1 > a.X0 && a.Y1 > a.Y0) layerPieces.Add(a);
+            foreach (var a in work)
+                if (a.X1 > a.X0 && a.Y1 > a.Y0) into.Add(a);
         }
     }
 
