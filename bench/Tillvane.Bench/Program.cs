@@ -16,6 +16,9 @@ var benches = new SortedDictionary<string, Func<string[], int>>
 };
 
 var mode = args.Length > 0 ? args[0] : "all";
+// The game itself, started through this program so that it runs compiled as the benches are (the start-up bench's
+// fresh processes).
+if (mode == "game") return Tillvane.Desktop.Program.Main(args[1..]);
 if (benches.TryGetValue(mode, out var bench)) return bench(args);
 if (mode is "render" or "all" && !XvfbRelaunch.HasDisplay())
     return XvfbRelaunch.Run(args);

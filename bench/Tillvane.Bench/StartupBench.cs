@@ -17,8 +17,8 @@ internal static class StartupBench
     public static int Run(string[] args)
     {
         if (!XvfbRelaunch.HasDisplay()) return XvfbRelaunch.Run(args);
-        var game = Path.Combine(AppContext.BaseDirectory, "Tillvane.dll");
-        if (!File.Exists(game)) { Console.Error.WriteLine($"no game at {game}"); return 2; }
+        // The game runs from this program ("game"), compiled as this build is: as a shipped build would start.
+        var game = XvfbRelaunch.SelfCommand().Append("game").ToArray();
         var extra = args.Contains("--no-picture-cache") ? new[] { "--no-picture-cache" } : Array.Empty<string>();
         foreach (var (name, options) in new[] { ("start-up scene", Array.Empty<string>()), ("mission 1 farm", new[] { "--mission", "1" }) })
         {
@@ -47,11 +47,11 @@ internal static class StartupBench
     }
 
     /// <summary>One start of the game to its first frame, as the game reports it (from its process's start).</summary>
-    private static double Once(string game, string data, IEnumerable<string> options, string report = "first frame")
+    private static double Once(string[] game, string data, IEnumerable<string> options, string report = "first frame")
     {
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(game[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         var how = report == "first frame" ? new[] { "--report-start" } : Array.Empty<string>();
-        foreach (var a in new[] { game, "--data-dir", data, "--seed", "1", "--lang", "English" }.Concat(how).Concat(options)) psi.ArgumentList.Add(a);
+        foreach (var a in game.Skip(1).Concat(new[] { "--data-dir", data, "--seed", "1", "--lang", "English" }).Concat(how).Concat(options)) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();

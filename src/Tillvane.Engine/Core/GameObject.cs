@@ -238,7 +238,7 @@ public sealed class GameObject
     /// <summary>Like <see cref="Find"/> but also returns inactive objects.</summary>
     public static GameObject? FindAnywhere(string path) => Runtime.Require().Find(path, activeOnly: false);
 
-    public static GameObject? FindWithTag(string tag) => Runtime.Require().FindAllWithTag(tag, activeOnly: true).FirstOrDefault();
+    public static GameObject? FindWithTag(string tag) => Runtime.Require().FindFirstWithTag(tag, activeOnly: true);
 
     public static List<GameObject> FindGameObjectsWithTag(string tag) => Runtime.Require().FindAllWithTag(tag, activeOnly: true);
 

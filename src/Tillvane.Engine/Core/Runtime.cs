@@ -479,6 +479,29 @@ public sealed class Runtime
         return null;
     }
 
+    /// <summary>The first of <see cref="FindAllWithTag"/>, without walking past it (or into hidden branches when only active ones count).</summary>
+    internal GameObject? FindFirstWithTag(string tag, bool activeOnly)
+    {
+        for (int i = 0; i < persistentRoots.Count; i++)
+            if (FirstWithTag(persistentRoots[i], tag, activeOnly) is { } g) return g;
+        var roots = ActiveScene.roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (FirstWithTag(roots[i], tag, activeOnly) is { } g) return g;
+        return null;
+    }
+
+    private static GameObject? FirstWithTag(GameObject g, string tag, bool activeOnly)
+    {
+        bool active = g.ActiveInHierarchy;
+        if (g.Tag == tag && !g.destroyed && (!activeOnly || active)) return g;
+        // Below an inactive object nothing is active.
+        if (activeOnly && !active) return null;
+        var children = g.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstWithTag(children[i], tag, activeOnly) is { } found) return found;
+        return null;
+    }
+
     internal List<GameObject> FindAllWithTag(string tag, bool activeOnly)
     {
         var list = new List<GameObject>();

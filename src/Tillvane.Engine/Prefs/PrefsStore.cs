@@ -258,7 +258,7 @@ public sealed class PrefsStore
     {
         var b = new System.Text.StringBuilder(256 + 32 * (ints.Count + strings.Count));
         b.Append("{\n  \"format\": \"tillvane-prefs\",\n  \"version\": 1,\n  \"ints\": {");
-        var keys = SortedKeys(ints.Keys);
+        var keys = SortedKeys(ints);
         for (int i = 0; i < keys.Length; i++)
         {
             b.Append(i == 0 ? "\n    " : ",\n    ");
@@ -266,7 +266,7 @@ public sealed class PrefsStore
             b.Append(": ").Append(ints[keys[i]].ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         b.Append(keys.Length > 0 ? "\n  }," : "},").Append("\n  \"strings\": {");
-        keys = SortedKeys(strings.Keys);
+        keys = SortedKeys(strings);
         for (int i = 0; i < keys.Length; i++)
         {
             b.Append(i == 0 ? "\n    " : ",\n    ");
@@ -303,11 +303,13 @@ public sealed class PrefsStore
         b.Append('"');
     }
 
-    // Sorting the keys alone, not the pairs: a sort of key-value pairs is compiled afresh in every process.
-    private static string[] SortedKeys(ICollection<string> keys)
+    // Sorting the keys alone, not the pairs: a sort of key-value pairs is compiled afresh in every process. The keys
+    // are copied by a loop over the concrete collections: copying through the interface is compiled afresh too.
+    private static string[] SortedKeys<TValue>(Dictionary<string, TValue> table)
     {
-        var a = new string[keys.Count];
-        keys.CopyTo(a, 0);
+        var a = new string[table.Count];
+        int i = 0;
+        foreach (var key in table.Keys) a[i++] = key;
         Array.Sort(a, StringComparer.Ordinal);
         return a;
     }

@@ -152,7 +152,7 @@ public class FactoryScenesController : Behaviour
             products.Add(new ProductForMachine(pd.idProduct, pd.index, info.levelMachineUnlock));
         }
         // Stable: equal levels keep the store's order.
-        products = products.OrderBy(p => p.levelMachineUnlock).ToList();
+        products = Common.ShortSort.By(products, p => p.levelMachineUnlock);
         ListProductAllowedOfMachine = NewAllowed();
         for (int k = 0; k < 4 && k < listMachineInfomation.Count; k++)
         {

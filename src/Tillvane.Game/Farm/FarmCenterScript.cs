@@ -124,7 +124,7 @@ public partial class FarmCenterScript : Behaviour
             if (b.idBreed >= 1 && b.idBreed <= 9) breedFarms[b.idBreed - 1] = b;
             else Log.Warning("the farm has no breed " + b.idBreed);
         }
-        idBreedsSorted.Sort();
+        Tillvane.Game.Common.ShortSort.Ascending(idBreedsSorted);
 
         if (placedRipe)
         {

@@ -21,6 +21,7 @@ public partial class PlantControlScript
     /// <summary>Breed id offered in each slot (0: the shovel or unused) and its price.</summary>
     private readonly int[] slotBreeds = new int[FrameItemLayout.MaxSlots];
     private readonly int[] slotPrices = new int[FrameItemLayout.MaxSlots];
+    private readonly FrameItemLayout?[] layouts = new FrameItemLayout?[FrameItemLayout.MaxSlots];
     private ProgressBar timerBar = null!;
     private Label timerText = null!;
     private Label plantingText = null!;
@@ -67,7 +68,8 @@ public partial class PlantControlScript
             FarmCells.Cage => farmCenter.countElementField,
             _ => farmCenter.countElementField + farmCenter.countElementCage1,
         };
-        var layout = FrameItemLayout.For(n);
+        // The table is read once per frame size while the farm is open, not at every tap.
+        var layout = layouts[n - 1] ??= FrameItemLayout.For(n);
         frameBack.Size = layout.FrameSize;
         for (int k = 0; k < FrameItemLayout.MaxSlots; k++)
         {

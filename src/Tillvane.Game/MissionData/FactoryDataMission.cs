@@ -47,6 +47,6 @@ public class FactoryDataMission : ItemAbstract
             machines.Add(m);
         }
         // Stable, so two entries of one kind keep their file order.
-        machinedatas = machines.OrderBy(m => m.iDMachine).ToList();
+        machinedatas = Common.ShortSort.By(machines, m => m.iDMachine);
     }
 }

@@ -8,7 +8,7 @@ public class ReadXML
 {
     // Comments, processing instructions and layout whitespace are dropped, so node indices and
     // "every node has the key" lookups see only the data elements an author wrote.
-    private static readonly XmlReaderSettings settings = new()
+    internal static readonly XmlReaderSettings settings = new()
     {
         IgnoreComments = true,
         IgnoreProcessingInstructions = true,
@@ -31,8 +31,12 @@ public class ReadXML
         var doc = new ResourceXmlDocument(path);
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text), settings);
-            doc.Load(reader);
+            if (!PlainXml.TryLoad(text, doc))
+            {
+                doc = new ResourceXmlDocument(path);
+                using var reader = XmlReader.Create(new StringReader(text), settings);
+                doc.Load(reader);
+            }
         }
         catch (XmlException ex)
         {

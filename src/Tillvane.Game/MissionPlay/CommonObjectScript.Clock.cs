@@ -57,7 +57,8 @@ public partial class CommonObjectScript
 
     private void RunClock()
     {
-        if (isOpennew || isGuide || maxTimeOfMission <= 0) return;
+        // The end-of-mission question counts the days left as it opens: none may pass while it scales in.
+        if (isOpennew || isGuide || isViewComplete || maxTimeOfMission <= 0) return;
         countTimeOneDay += Time.DeltaTime;
         clockBar.FillAmount = 1f - countTimeOneDay / SecondsPerDay;
         if (countTimeOneDay >= SecondsPerDay)

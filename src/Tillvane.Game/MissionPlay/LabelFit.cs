@@ -11,6 +11,9 @@ public static class LabelFit
         label.Text = text;
         label.FontSize = fontSize;
         float measured = label.MeasuredSize.X;
-        if (width > 0f && measured > width) label.FontSize = MathF.Max(12f, fontSize * width / measured);
+        if (width <= 0f || measured <= width) return;
+        // The outline does not shrink with the letters: scale what the letters take.
+        float outline = label.Outline * 2f;
+        label.FontSize = MathF.Max(12f, fontSize * MathF.Max(1f, width - outline) / MathF.Max(1f, measured - outline));
     }
 }

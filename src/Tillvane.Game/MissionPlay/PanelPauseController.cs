@@ -159,9 +159,12 @@ public sealed class PanelPauseController : Behaviour
         var general = LanguageTables.General();
         var dialog = DialogConfirm.Create(GameObject.Parent);
         dialog.SetButtonTexts(general[TextKeys.General.Ok], general[TextKeys.General.Cancel]);
+        // The mission stays as still as under the pause panel while the player makes up their mind.
+        Time.TimeScale = 0f;
+        CommonObjectScript.isViewPoppup = true;
         dialog.ShowDialog(general[TextKeys.General.Try_Again], general[TextKeys.General.try_again_detail],
-            () => { Time.TimeScale = 1f; Map.MissionControl.ShowTryAgain(); },
-            () => Time.TimeScale = 1f);
+            () => { Time.TimeScale = 1f; CommonObjectScript.isViewPoppup = false; Map.MissionControl.ShowTryAgain(); },
+            () => { Time.TimeScale = 1f; CommonObjectScript.isViewPoppup = false; });
     }
 
     public void Sound_Click()

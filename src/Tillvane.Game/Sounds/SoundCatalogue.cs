@@ -5,7 +5,7 @@ namespace Tillvane.Game.Sounds;
 /// <summary>Every clip the game plays, as a recipe the engine builds the first time the clip is needed.</summary>
 public static class SoundCatalogue
 {
-    internal static readonly IReadOnlyList<(string Name, Func<AudioClip> Build)> Recipes =
+    internal static readonly (string Name, Func<AudioClip> Build)[] Recipes =
     [
         (ClipNames.Click1, EffectSounds.Click1),
         (ClipNames.Click2, EffectSounds.Click2),

@@ -90,7 +90,7 @@ public sealed partial class LotteryController : TownPanel
 
     protected override void OnOpen()
     {
-        MissionPlay.LabelFit.Set(title, TownScenesController.L("LOTTERY"), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("LOTTERY"), 32f, TownPanelKit.TitleWidth);
         if (!prepared)
         {
             prepared = true;

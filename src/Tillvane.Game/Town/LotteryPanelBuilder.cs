@@ -49,7 +49,8 @@ public static class LotteryPanelBuilder
         Ui.Picture("Diamond", price, PicturePaths.Diamond, new Vector2(82, 2), new Vector2(42, 42));
 
         s.hintLabel = Ui.Text("Hint", body, "", new Vector2(300, 70), 26, Palette.TextDark);
-        s.hintLabel.WrapWidth = 340;
+        // Kept on the cream board: the frame takes 40 units of each side.
+        s.hintLabel.WrapWidth = 280;
         s.hintLabel.GameObject.Order = 4;
 
         var prize = Ui.Node("Prize", body, Vector2.Zero);

@@ -32,7 +32,7 @@ public sealed class MaketController : TownPanel
 
     protected override void OnOpen()
     {
-        MissionPlay.LabelFit.Set(title, TownScenesController.L("MAKET"), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MAKET"), 32f, TownPanelKit.TitleWidth);
         hint.Text = TownScenesController.L("SupermarketHint");
         var items = MissionData.townDataMission.itemsInShop;
         bool sale = ShopItems.Owns(ShopItems.Off15);

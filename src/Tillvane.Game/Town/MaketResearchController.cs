@@ -36,7 +36,7 @@ public sealed class MaketResearchController : TownPanel
         applying = false;
         confirmPanel.SetActive(false);
         maketPopup.SetActive(false);
-        MissionPlay.LabelFit.Set(title, TownScenesController.L("MARKETRESEARCH"), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MARKETRESEARCH"), 32f, TownPanelKit.TitleWidth);
         var types = TownScenesController.MaketResearchInforType;
         for (int f = 0; f < buttonForms.Length; f++)
         {

@@ -34,7 +34,7 @@ public sealed class MutilmediaController : TownPanel
     protected override void OnOpen()
     {
         starting = false;
-        MissionPlay.LabelFit.Set(title, TownScenesController.L("MULTIMEDIA"), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("MULTIMEDIA"), 32f, TownPanelKit.TitleWidth);
         var kinds = TownScenesController.ListMutilmediaInfomation;
         for (int i = 0; i < listType.Length; i++)
         {

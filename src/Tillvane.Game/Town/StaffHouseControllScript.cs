@@ -36,7 +36,7 @@ public sealed class StaffHouseControllScript : TownPanel
 
     protected override void OnOpen()
     {
-        MissionPlay.LabelFit.Set(title, TownTexts.Pick(TownTexts.StaffTitleEn, TownTexts.StaffTitleVi), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownTexts.Pick(TownTexts.StaffTitleEn, TownTexts.StaffTitleVi), 32f, TownPanelKit.TitleWidth);
         for (int id = 1; id <= 4; id++)
         {
             var slot = iconStaffs[id - 1];

@@ -46,7 +46,7 @@ public sealed class TechnogyController : TownPanel
     protected override void OnOpen()
     {
         isUpgrade = false;
-        MissionPlay.LabelFit.Set(title, TownScenesController.L("TECHNOGY"), 32f, 330f);
+        MissionPlay.LabelFit.Set(title, TownScenesController.L("TECHNOGY"), 32f, TownPanelKit.TitleWidth);
         upgradeLabel.Text = TownScenesController.L("Upgrade");
         iDChange.Clear(); levelOfObject.Clear(); levelMax.Clear();
         foreach (var f in MissionData.farmDataMission.fieldFarms)

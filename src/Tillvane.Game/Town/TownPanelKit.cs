@@ -10,6 +10,8 @@ namespace Tillvane.Game.Town;
 public static class TownPanelKit
 {
     public static readonly Vector2 BodySize = new(1000, 580);
+    /// <summary>Room for a panel's title on the flat front of its ribbon (the ribbon's rounded ends and folds are not).</summary>
+    public const float TitleWidth = 280f;
 
     public static (GameObject Root, GameObject Body, Label Title) Frame<T>(string name, GameObject parent, out T script, Vector2? size = null)
         where T : TownPanel, new()
@@ -57,7 +59,12 @@ public static class TownPanelKit
     {
         TownsController.SetLocked(b, locked);
         b.GameObject.FindChild("Lock")?.SetActive(locked);
-        if (b.GameObject.FindChild("Label")?.GetComponent<Label>() is { } l) l.Color = locked ? TownsController.LockedColour : Palette.TextDark;
+        if (b.GameObject.FindChild("Label")?.GetComponent<Label>() is { } l)
+        {
+            // A caption on the button itself is read against the locked button's dark grey; one below it, against the panel.
+            bool onButton = MathF.Abs(l.GameObject.LocalPosition.Y) < b.GameObject.Size.Y / 2f;
+            l.Color = !locked ? Palette.TextDark : onButton ? Palette.StoneLight : TownsController.LockedColour;
+        }
     }
 
     /// <summary>The chosen entry of a row stands out.</summary>

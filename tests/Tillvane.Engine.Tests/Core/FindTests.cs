@@ -74,6 +74,11 @@ public class FindTests
         host.Step();
 
         Assert.Equal(["Barn/Loft/Coin", "Barn/Cellar/CellarCoin"], GameObject.FindGameObjectsWithTag("coin").Select(g => g.Path));
+
+        // The single find stops at the first match and skips hidden branches, yet agrees with the full list.
+        GameObject.Find("Barn/Loft")!.SetActive(false);
+        Assert.Equal("Barn/Cellar/CellarCoin", GameObject.FindWithTag("coin")?.Path);
+        Assert.Equal(GameObject.FindGameObjectsWithTag("coin").First(), GameObject.FindWithTag("coin"));
     }
 
     [Fact]

@@ -81,3 +81,40 @@ public class EndOfMissionTests
         Assert.Equal("2,300", f.Host.Text("AudioControl/DialogResult/Main/Score/Label"));
     }
 }
+
+public class EndOfMissionClockTests
+{
+    private const string OneHarvest = """
+        <Missions>
+          <Target startMoney="400" timeMission="3" targetCustomerRate="0" maxCustomer="30" startScreen="1" />
+          <Farm><Harvest id="1" targethaverst="1" /></Farm>
+          <Factory open="1" />
+          <Shop />
+          <City />
+        </Missions>
+        """;
+
+    [Fact]
+    public void A_day_ending_while_the_question_opens_neither_passes_nor_changes_the_bonus_it_offers()
+    {
+        using var g = MissionGame.Start(OneHarvest);
+        var h = g.Host;
+        h.Step(5);
+        Assert.Equal(3f, CommonObjectScript.maxTimeOfMission);
+        var ask = GameObject.FindAnywhere(DialogAskResult.ObjectName)!.GetRequired<DialogAskResult>();
+
+        // The last target is met a moment before the day would end.
+        MissionGame.Controller.countTimeOneDay = CommonObjectScript.SecondsPerDay - 0.1f;
+        DialogTask.Find()!.Items[0].item!.currentNumber = 1;
+        h.Step();
+        Assert.True(ask.Show);
+        string main = ask.GameObject.Path + "/Main";
+        string offered = h.Text(main + "/TextShow2");
+        h.StepSeconds(0.6f);
+        Assert.Equal(3f, CommonObjectScript.maxTimeOfMission);
+
+        int before = CommonObjectScript.dollar;
+        h.Tap(main + "/Ok");
+        Assert.Equal(offered, (CommonObjectScript.dollar - before).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

@@ -32,6 +32,26 @@ public class LotteryAndSupermarketTests
         Assert.False(LotteryController.isSpinning);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Vietnamese")]
+    public void The_wheels_hints_wrap_inside_the_panels_cream_board(string language)
+    {
+        using var t = new TownTestGame(language: language);
+        var wheel = OpenWheel(t);
+        var body = t.Host.Require(Wheel.TrimEnd('/'));
+        // The panel picture's cream board starts 24 of its 600 units in from each side.
+        float cream = body.Size.X / 2f * (1f - 48f / 600f);
+        var hint = wheel.hintLabel;
+        foreach (var key in new[] { "TapPrize", "OneMore", "Nothing" })
+        {
+            hint.Text = TownScenesController.L(key);
+            float half = MathF.Max(hint.WrapWidth, hint.MeasuredSize.X) / 2f;
+            Assert.InRange(hint.GameObject.LocalPosition.X + half, -cream, cream);
+            Assert.InRange(hint.GameObject.LocalPosition.X - half, -cream, cream);
+        }
+    }
+
     [Fact]
     public void Spins_cost_one_two_three_diamonds_and_the_week_s_last_day_makes_the_next_free()
     {

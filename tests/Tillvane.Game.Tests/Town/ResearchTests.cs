@@ -33,6 +33,30 @@ public class ResearchTests
     }
 
     [Fact]
+    public void A_locked_forms_caption_reads_on_its_darkened_button()
+    {
+        using var t = new TownTestGame();
+        t.OpenBuilding(TownScenesController.Research);
+        // The fixture opens forms 0..2; the test sales stay locked.
+        var form = t.Host.Require(TownTestGame.Panels + TownSceneBuilder.PanelNames[3] + "/Body/Form3");
+        var button = form.GetRequired<Engine.Button>();
+        var caption = form.FindChild("Label")!.GetRequired<Label>();
+        Assert.Equal(TownsController.LockedColour, button.Normal);
+        // The button's picture is at most as bright as its tint.
+        Assert.True(Contrast(caption.Color, button.Normal) >= 4.5, $"caption {caption.Color} on {button.Normal}");
+        var open = t.Host.Require(TownTestGame.Panels + TownSceneBuilder.PanelNames[3] + "/Body/Form0/Label").GetRequired<Label>();
+        Assert.Equal(Tillvane.Game.Art.Palette.TextDark, open.Color);
+    }
+
+    private static double Contrast(Rgba a, Rgba b)
+    {
+        static double L(byte v) { double s = v / 255.0; return s <= 0.04045 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4); }
+        static double Lum(Rgba c) => 0.2126 * L(c.R) + 0.7152 * L(c.G) + 0.0722 * L(c.B);
+        double la = Lum(a), lb = Lum(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    [Fact]
     public void A_specialist_answers_at_once_and_the_result_stays_on_the_display_until_a_new_research()
     {
         using var t = new TownTestGame(money: 3000);

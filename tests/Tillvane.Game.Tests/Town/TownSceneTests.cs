@@ -9,6 +9,26 @@ namespace Tillvane.Game.Tests.Towns;
 public class TownSceneTests
 {
     [Theory]
+    [InlineData("English")]
+    [InlineData("Vietnamese")]
+    public void Every_panels_title_fits_on_the_front_of_its_ribbon(string language)
+    {
+        using var t = new TownTestGame(language: language);
+        for (int b = 0; b < TownScenesController.BuildingCount; b++)
+        {
+            t.OpenBuilding(b);
+            var title = t.Host.Require(TownTestGame.Panels + TownSceneBuilder.PanelNames[b] + "/Body/Ribbon/Title").GetRequired<Label>();
+            Assert.NotEqual("", title.Text);
+            Assert.True(title.MeasuredSize.X <= TownPanelKit.TitleWidth, $"'{title.Text}' is {title.MeasuredSize.X:0} wide");
+            t.Panel<TownPanel>(b).Close();
+            t.Host.StepSeconds(0.5f);
+        }
+        // The ribbon's red front, inside its rounded ends, at the size the panels draw it.
+        var ribbon = t.Host.Require(TownTestGame.Panels + TownSceneBuilder.PanelNames[0] + "/Body/Ribbon");
+        Assert.True(TownPanelKit.TitleWidth <= ribbon.Size.X * (304f - 24f) / 380f);
+    }
+
+    [Theory]
     [InlineData(3, 1, 1, 1, 1, 1, 1, 0)]
     [InlineData(4, 2, 1, 1, 1, 1, 1, 1)]
     [InlineData(9, 2, 1, 1, 1, 2, 1, 2)]
