@@ -392,6 +392,9 @@ public sealed class BackdropPlan
             }
         Held = kept.Count;
         if (dirty.Count == 0) { Current = Mode.Use; return; }
+        // Many parts are mostly pieces inside pieces (an interface's icons and texts on their plates, all let go
+        // when the camera starts to move): one part for each group that overlaps is far cheaper than the whole.
+        if (dirty.Count > MostRects) MergeOverlapping(dirty);
         float total = 0;
         foreach (var r in dirty) total += r.W * r.H;
         // Cheaper to paint it all again than piece by piece.
@@ -402,6 +405,29 @@ public sealed class BackdropPlan
         }
         Current = Mode.Patch;
         Patches++;
+    }
+
+    /// <summary>Puts every two rectangles that overlap together into the rectangle that holds both, until none overlap.</summary>
+    private static void MergeOverlapping(List<ScreenRect> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            bool grew = true;
+            while (grew)
+            {
+                grew = false;
+                for (int j = parts.Count - 1; j > i; j--)
+                {
+                    if (!Intersects(parts[i], parts[j])) continue;
+                    var a = parts[i];
+                    var b = parts[j];
+                    float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+                    parts[i] = new ScreenRect(x0, y0, MathF.Max(a.Right, b.Right) - x0, MathF.Max(a.Bottom, b.Bottom) - y0);
+                    parts.RemoveAt(j);
+                    grew = true;
+                }
+            }
+        }
     }
 
     /// <summary>Command i may be held: unclipped, on the backdrop, and under none of the live ones so far.</summary>
