@@ -26,8 +26,6 @@ public static class FactorySceneBuilder
     public static void Build(Scene scene)
     {
         FactoryTemplates.RegisterAll();
-        // The store sells on while the factory is open; its first sale must not read the achievements mid-play.
-        Map.Achievements.Prepare();
         if (!FactoryScenesController.isCreat)
         {
             FactoryScenesController.listUnlockByPlayer = new List<int>();
