@@ -18,9 +18,11 @@ public sealed class RaylibRenderer : IDisposable
     private readonly DrawBatches.BatchKey batchKey;
     private readonly List<int> live = new();
     private readonly List<int> afterLayer = new();
+    private readonly List<int> painted = new();
     // What stays put on the screen while the backdrop moves (the interface over a dragged scene), premultiplied.
     private RenderTexture2D layer;
     private Letterbox layerBox;
+    private readonly List<(int X0, int Y0, int X1, int Y1)> layerPieces = new();
     private RenderTexture2D backdrop;
     private int backdropX, backdropY; // window pixel of the picture's top-left corner when it was painted
     // How far the picture's content was painted left and up of where it stood (window pixels, under one): a picture
@@ -90,6 +92,9 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>What the last frame drew live (for benchmarks): commands, their area in screen units, clip changes, picture changes, area repainted into the backdrop.</summary>
     public (int Live, float LiveArea, int ClipChanges, int PictureChanges, float Repainted) LastFrame { get; private set; }
 
+    /// <summary>What the plan had the last frame do (for benchmarks): its mode, whether the layer was painted, parts repainted.</summary>
+    public (BackdropPlan.Mode Mode, bool LayerPainted, int Parts) LastPlan { get; private set; }
+
     public void Paint(DrawList list, Letterbox box)
     {
         list.Sort();
@@ -98,9 +103,13 @@ public sealed class RaylibRenderer : IDisposable
         // picture of the window and reused: the fill rate of a software renderer is the farm's limit.
         if (KeepBackdrop) plan.Update(list, box, isBackdrop, textBounds);
         else plan.Drop();
+        // The layer before the backdrop: painted last before the frame, the software renderer goes on treating it
+        // as a target, and each frame that draws it afterwards first waits for everything drawn before it.
+        bool paintLayer = plan.LayerAt >= 0 && (plan.LayerChanged || layer.Id == 0 || layerBox != box);
+        if (paintLayer) PaintLayer(list, box);
         if (plan.Current == BackdropPlan.Mode.Build) PaintBackdrop(list, box);
         else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
-        if (plan.LayerAt >= 0 && (plan.LayerChanged || layer.Id == 0 || layerBox != box)) PaintLayer(list, box);
+        LastPlan = (plan.Current, paintLayer, plan.Dirty.Count);
         // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
         // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
         if (list.Count == 0 || !BackdropPlan.CoversScreen(in list[0]) || !isBackdrop(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -213,10 +222,19 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.BeginTextureMode(backdrop);
         Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX - x0 - backdropPhase.X, box.OffsetY - y0 - backdropPhase.Y), Zoom = box.Scale });
+        painted.Clear();
         for (int i = 0; i < list.Count; i++)
-            if (plan.IsHeld(i)) Draw(in list[i]);
+            if (plan.IsHeld(i)) painted.Add(i);
+        DrawArranged(list, painted);
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws unclipped commands (held or layered) in batches where that changes no pixel.</summary>
+    private void DrawArranged(DrawList list, List<int> order)
+    {
+        if (GroupBatches) batches.Arrange(list, order, batchKey, textBounds);
+        foreach (int i in order) Draw(in list[i]);
     }
 
     /// <summary>Paints the parts of the picture that changed: every held command there, in order, cut to the part.</summary>
@@ -241,8 +259,10 @@ public sealed class RaylibRenderer : IDisposable
             // Past the backdrop's edge nothing opaque paints over what was there: start from the screen's colour.
             if (!Within(cut, ground)) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
             Raylib.BeginMode2D(cam);
+            painted.Clear();
             for (int i = 0; i < list.Count; i++)
-                if (plan.IsHeld(i) && BackdropPlan.Intersects(plan.PaintedRect(i), cut)) Draw(in list[i]);
+                if (plan.IsHeld(i) && BackdropPlan.Intersects(plan.PaintedRect(i), cut)) painted.Add(i);
+            DrawArranged(list, painted);
             Raylib.EndMode2D();
             Raylib.EndScissorMode();
         }
@@ -272,28 +292,59 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Zoom = box.Scale });
+        painted.Clear();
         for (int i = 0; i < list.Count; i++)
-            if (plan.IsLayered(i)) Draw(in list[i]);
+            if (plan.IsLayered(i)) painted.Add(i);
+        DrawArranged(list, painted);
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        CutPieces(plan.LayerBands, box, layer.Texture.Width, layer.Texture.Height, layerPieces);
     }
 
-    /// <summary>Draws the layer's picture over the frame, band by band (they do not overlap), texel for pixel.</summary>
+    /// <summary>
+    /// The window pixels of <paramref name="rects"/> (screen units) inside a <paramref name="w"/> x <paramref name="h"/>
+    /// window, as pieces apart from one another that together cover them all: the layer is blended piece by piece,
+    /// and a pixel two rectangles share (or touch between pixels) would be blended twice.
+    /// </summary>
+    internal static void CutPieces(IReadOnlyList<ScreenRect> rects, Letterbox box, int w, int h, List<(int X0, int Y0, int X1, int Y1)> into)
+    {
+        into.Clear();
+        var work = new List<(int X0, int Y0, int X1, int Y1)>();
+        foreach (var r in rects)
+        {
+            var (x0, y0, x1, y1) = WindowPixels(r, box);
+            work.Clear();
+            work.Add((Math.Max(0, x0), Math.Max(0, y0), Math.Min(w, x1), Math.Min(h, y1)));
+            foreach (var p in into)
+            {
+                for (int k = work.Count - 1; k >= 0; k--)
+                {
+                    var a = work[k];
+                    if (a.X0 >= p.X1 || p.X0 >= a.X1 || a.Y0 >= p.Y1 || p.Y0 >= a.Y1) continue;
+                    work.RemoveAt(k);
+                    // What lies outside the piece already taken: above, below, and left and right in between.
+                    if (a.Y0 < p.Y0) work.Add((a.X0, a.Y0, a.X1, p.Y0));
+                    if (a.Y1 > p.Y1) work.Add((a.X0, p.Y1, a.X1, a.Y1));
+                    int my0 = Math.Max(a.Y0, p.Y0), my1 = Math.Min(a.Y1, p.Y1);
+                    if (a.X0 < p.X0) work.Add((a.X0, my0, p.X0, my1));
+                    if (a.X1 > p.X1) work.Add((p.X1, my0, a.X1, my1));
+                }
+            }
+            foreach (var a in work)
+                if (a.X1 > a.X0 && a.Y1 > a.Y0) into.Add(a);
+        }
+    }
+
+    /// <summary>Draws the layer's picture over the frame, piece by piece (they do not overlap), texel for pixel.</summary>
     private void DrawLayer(Letterbox box)
     {
         var t = layer.Texture;
         bool copy = CopyShader() != null;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (copy) Raylib.BeginShaderMode(copyShader);
-        int below = 0;
-        foreach (var band in plan.LayerBands)
+        foreach (var (x0, y0, x1, y1) in layerPieces)
         {
-            var (x0, y0, x1, y1) = WindowPixels(band, box);
-            x0 = Math.Max(0, x0); x1 = Math.Min(t.Width, x1);
-            y0 = Math.Max(below, y0); y1 = Math.Min(t.Height, y1);
-            if (x1 <= x0 || y1 <= y0) continue;
-            below = y1;
             // Render textures are stored bottom-up.
             var src = new Rectangle(x0, t.Height - y1, x1 - x0, -(y1 - y0));
             var dest = new Rectangle((x0 - box.OffsetX) / box.Scale, (y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);

@@ -69,7 +69,6 @@ public sealed class BackdropPlan
     private readonly List<ScreenRect> dirty = new();
     private bool[] held = [];
     private ScreenRect[] rects = [];
-    private ScreenRect[] spans = [];
     private int frame;
     private long keptBackdrop;
     private Vector2 keptAt;
@@ -185,7 +184,7 @@ public sealed class BackdropPlan
     /// <summary>The layer's commands or their order changed since the last frame: paint its picture again.</summary>
     public bool LayerChanged { get; private set; }
 
-    /// <summary>Rectangles, apart from one another, that hold everything the layer paints (screen units).</summary>
+    /// <summary>Rectangles that hold everything the layer paints, none inside another; they may overlap (screen units).</summary>
     public IReadOnlyList<ScreenRect> LayerBands => layerBands;
 
     /// <summary>True when command i of this frame comes from the layer's picture.</summary>
@@ -227,29 +226,15 @@ public sealed class BackdropPlan
         LayerChanged = first >= 0 && (layerFrame != frame - 1 || !layerKeys.SequenceEqual(layerKeysBefore));
         layerFrame = first >= 0 ? frame : int.MinValue;
         if (!LayerChanged) return;
-        // Rows of the screen the layer's commands reach, each as wide as they are in it.
+        // The layer's own rectangles (the host blends only there), without those inside another.
         layerBands.Clear();
-        // By their tops (an insertion sort of a few rectangles: a sort of them by a comparer is compiled the first time).
-        int spanCount = 0;
-        if (spans.Length < n) spans = new ScreenRect[n];
         for (int i = 0; i < n; i++)
         {
             if (!layered[i]) continue;
-            var r = rects[i];
-            int at = spanCount++;
-            while (at > 0 && spans[at - 1].Y > r.Y) { spans[at] = spans[at - 1]; at--; }
-            spans[at] = r;
-        }
-        for (int k = 0; k < spanCount; k++)
-        {
-            var r = spans[k];
-            if (layerBands.Count > 0 && r.Y < layerBands[^1].Bottom)
-            {
-                var b = layerBands[^1];
-                float x0 = MathF.Min(b.X, r.X), x1 = MathF.Max(b.Right, r.Right), y1 = MathF.Max(b.Bottom, r.Bottom);
-                layerBands[^1] = new ScreenRect(x0, b.Y, x1 - x0, y1 - b.Y);
-            }
-            else layerBands.Add(r);
+            bool inside = false;
+            for (int k = 0; k < n && !inside; k++)
+                inside = k != i && layered[k] && Inside(rects[i], rects[k]) && (rects[i] != rects[k] || k < i);
+            if (!inside) layerBands.Add(rects[i]);
         }
     }
 
@@ -407,6 +392,9 @@ public sealed class BackdropPlan
             }
         Held = kept.Count;
         if (dirty.Count == 0) { Current = Mode.Use; return; }
+        // Many parts are mostly pieces inside pieces (an interface's icons and texts on their plates, all let go
+        // when the camera starts to move): one part for each group that overlaps is far cheaper than the whole.
+        if (dirty.Count > MostRects) MergeOverlapping(dirty);
         float total = 0;
         foreach (var r in dirty) total += r.W * r.H;
         // Cheaper to paint it all again than piece by piece.
@@ -417,6 +405,29 @@ public sealed class BackdropPlan
         }
         Current = Mode.Patch;
         Patches++;
+    }
+
+    /// <summary>Puts every two rectangles that overlap together into the rectangle that holds both, until none overlap.</summary>
+    private static void MergeOverlapping(List<ScreenRect> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            bool grew = true;
+            while (grew)
+            {
+                grew = false;
+                for (int j = parts.Count - 1; j > i; j--)
+                {
+                    if (!Intersects(parts[i], parts[j])) continue;
+                    var a = parts[i];
+                    var b = parts[j];
+                    float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+                    parts[i] = new ScreenRect(x0, y0, MathF.Max(a.Right, b.Right) - x0, MathF.Max(a.Bottom, b.Bottom) - y0);
+                    parts.RemoveAt(j);
+                    grew = true;
+                }
+            }
+        }
     }
 
     /// <summary>Command i may be held: unclipped, on the backdrop, and under none of the live ones so far.</summary>

@@ -29,6 +29,16 @@ public static class Achievements
         _ => 0,
     };
 
+    /// <summary>
+    /// Reads the definitions and the stored records now (a scene's opening), not at the first count: the store
+    /// keeps selling while the player is elsewhere, and its first sale would otherwise read them mid-play (2-3 ms).
+    /// </summary>
+    public static void Prepare()
+    {
+        DialogAchievement.Definitions();
+        DialogAchievement.Record(AllSales);
+    }
+
     /// <summary>Adds <paramref name="amount"/> to a group.</summary>
     public static void Count(int group, int amount = 1)
     {

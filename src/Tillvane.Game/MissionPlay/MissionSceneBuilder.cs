@@ -26,8 +26,10 @@ public static class MissionSceneBuilder
     {
         if (name is not (SceneNames.Farm or SceneNames.Factory or SceneNames.Store or SceneNames.Town or SceneNames.VilageResearch)) BuildGround(name);
         BuildAudio();
-        // The store sells in every mission scene; the first copy of a mission lives on.
+        // The store sells in every mission scene; the first copy of a mission lives on. Its first sale counts
+        // towards the achievements, which are read now rather than in that frame mid-play.
         Store.ShopCenterScript.CreateStateObject();
+        Map.Achievements.Prepare();
         MissionHudBuilder.Build();
         // The popups and the storage open mid-play: the window prepares their pictures while the scene starts.
         Resources.Expect([MissionPictures.StoragePanel, MissionPictures.NewItemPanel, MissionPictures.Slot, MissionPictures.Ribbon, MissionPictures.NewBadge]);

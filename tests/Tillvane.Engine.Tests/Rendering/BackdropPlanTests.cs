@@ -346,6 +346,35 @@ public class BackdropPlanTests
         Assert.Equal(shapes.Count, painter.Plan.Held);
     }
 
+    /// <summary>
+    /// The interface as a game draws it, icons and counters on plates: more pieces let go at once than the picture
+    /// repaints one by one, but they lie in a few groups, and only the groups' places are painted again.
+    /// </summary>
+    [Fact]
+    public void An_interface_of_pieces_on_plates_leaves_the_picture_in_one_repaint_of_the_plates_places()
+    {
+        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100) };
+        for (int k = 0; k < 8; k++)
+        {
+            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
+            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
+            shapes.Add(new Shape(30 + k, 40 + k, x + 10, y + 10, 40, 40, World: false));
+            shapes.Add(new Shape(50 + k, 60 + k, x + 50, y + 30, 60, 40, World: false));
+        }
+        var painter = new ModelPainter();
+        float camX = 0;
+        int builds = 0, patches = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            bool moving = frame is >= 60 and < 90;
+            if (moving) camX -= Cell;
+            var (b, p) = (painter.Plan.Builds, painter.Plan.Patches);
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (moving) { builds += painter.Plan.Builds - b; patches += painter.Plan.Patches - p; }
+        }
+        Assert.Equal((0, 1), (builds, patches));
+    }
+
     [Theory]
     [InlineData(0, 0, 1280, 720, 255, true)]
     [InlineData(10, 0, 1280, 720, 255, true)]    // leaves a strip of the clear colour: still kept
