@@ -95,6 +95,12 @@ public sealed class PanelPauseController : Behaviour
         CommonObjectScript.isViewPoppup = true;
     }
 
+    private static void RunTime()
+    {
+        Time.TimeScale = 1f;
+        CommonObjectScript.isViewPoppup = false;
+    }
+
     public void Play_Click()
     {
         AudioControl.DPlaySound(ClipNames.Click1);
@@ -160,11 +166,10 @@ public sealed class PanelPauseController : Behaviour
         var dialog = DialogConfirm.Create(GameObject.Parent);
         dialog.SetButtonTexts(general[TextKeys.General.Ok], general[TextKeys.General.Cancel]);
         // The mission stays as still as under the pause panel while the player makes up their mind.
-        Time.TimeScale = 0f;
-        CommonObjectScript.isViewPoppup = true;
+        StopTime();
         dialog.ShowDialog(general[TextKeys.General.Try_Again], general[TextKeys.General.try_again_detail],
-            () => { Time.TimeScale = 1f; CommonObjectScript.isViewPoppup = false; Map.MissionControl.ShowTryAgain(); },
-            () => { Time.TimeScale = 1f; CommonObjectScript.isViewPoppup = false; });
+            () => { RunTime(); Map.MissionControl.ShowTryAgain(); },
+            RunTime);
     }
 
     public void Sound_Click()
