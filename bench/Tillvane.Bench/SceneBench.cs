@@ -26,7 +26,8 @@ namespace Tillvane.Bench;
 /// To see where a moment's time goes: --detail (per moment, what is drawn live over the kept backdrop and the
 /// biggest live commands of its middle frame; --order lists them in drawing order), --shots DIR (the middle
 /// frame of each moment as a PNG: compare a run with --no-backdrop), --watch SOURCE,... (hex sources from
-/// --detail: prints a command whenever it changes, relative to the backdrop, and whether it is kept).
+/// --detail: prints a command whenever it changes, relative to the backdrop, and whether it is kept), --layer (on each
+/// frame that paints the interface layer: whole or in parts, and the commands that came into it and left it).
 /// </summary>
 internal sealed class SceneBench : IDisposable
 {
@@ -155,8 +156,8 @@ internal sealed class SceneBench : IDisposable
             jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount;
             double jitMs = TimeSpan.FromTicks(System.Runtime.JitInfo.GetCompilationTime(currentThread: true).Ticks - jitTicks).TotalMilliseconds;
             sum = (sum.Tick + parts.Tick, sum.Prepare + parts.Prepare, sum.Paint + parts.Paint, sum.Present + parts.Present, sum.Pump + parts.Pump, sum.Collections + parts.Collections, sum.Allocated + parts.Allocated);
-            if (series != null) File.AppendAllText(series, $"{label},{i},{ms[^1]:F3},{parts.Tick:F3},{parts.Prepare:F3},{parts.Paint:F3},{parts.Present:F3},{parts.Pump:F3},{parts.Collections},{parts.Allocated},{Renderer.LastFrame.Live},{Renderer.LastFrame.LiveArea:F0},{Renderer.LastFrame.Repainted:F0},{Renderer.LastPlan.Mode},{Renderer.LastPlan.LayerPainted},{Renderer.LastPlan.Parts},{Renderer.LastFrame.PictureChanges}\n");
-            rows?.Add((ms[^1], $"f{i} at {Stopwatch.GetTimestamp() / 1e9:F4} s {ms[^1]:F2} ms: tick {parts.Tick:F2} prepare {parts.Prepare:F2} paint {parts.Paint:F2} present {parts.Present:F2} pump {parts.Pump:F2} gc {parts.Collections} alloc {parts.Allocated / 1024}k live {Renderer.LastFrame.Live} repaint {Renderer.LastFrame.Repainted:F0} plan {Renderer.LastPlan.Mode}{(Renderer.LastPlan.LayerPainted ? " layer" : "")} jit {jitCount} ({jitMs:F1} ms)"));
+            if (series != null) File.AppendAllText(series, $"{label},{i},{ms[^1]:F3},{parts.Tick:F3},{parts.Prepare:F3},{parts.Paint:F3},{parts.Present:F3},{parts.Pump:F3},{parts.Collections},{parts.Allocated},{Renderer.LastFrame.Live},{Renderer.LastFrame.LiveArea:F0},{Renderer.LastFrame.Repainted:F0},{Renderer.LastPlan.Mode},{Renderer.LastPlan.LayerPainted},{Renderer.LastPlan.Parts},{Renderer.LastFrame.PictureChanges},{Renderer.LastPlan.LayerParts}\n");
+            rows?.Add((ms[^1], $"f{i} at {Stopwatch.GetTimestamp() / 1e9:F4} s {ms[^1]:F2} ms: tick {parts.Tick:F2} prepare {parts.Prepare:F2} paint {parts.Paint:F2} present {parts.Present:F2} pump {parts.Pump:F2} gc {parts.Collections} alloc {parts.Allocated / 1024}k live {Renderer.LastFrame.Live} repaint {Renderer.LastFrame.Repainted:F0} plan {Renderer.LastPlan.Mode}{(Renderer.LastPlan.LayerPainted ? Renderer.LastPlan.LayerParts > 0 ? $" layer parts {Renderer.LastPlan.LayerParts}" : " layer" : "")} jit {jitCount} ({jitMs:F1} ms)"));
             if (!detail) continue;
             var d = Renderer.LastFrame;
             live += d.Live; area += d.LiveArea; clips += d.ClipChanges; pictures += d.PictureChanges; repainted += d.Repainted;
@@ -246,6 +247,30 @@ internal sealed class SceneBench : IDisposable
         return go.Space == Space.World ? Camera.WorldToUi(p) : p;
     }
 
+    private readonly Dictionary<long, string> layerWas = new();
+
+    /// <summary>--layer: what came into the interface layer and what left it, on the frames that paint it.</summary>
+    private void LayerDiff()
+    {
+        if (!Has("--layer")) return;
+        var list = Runtime.DrawList;
+        var now = new Dictionary<long, string>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!Renderer.IsLayered(i)) continue;
+            var c = list[i];
+            now[c.Source] = $"#{i} {(c.Kind == DrawKind.Picture ? (c.PictureId < Resources.AllLoadedPictures.Count ? Resources.AllLoadedPictures[c.PictureId].Path : "#" + c.PictureId) : c.Kind + " '" + c.Text + "'")}";
+        }
+        if (Renderer.LastPlan.LayerPainted)
+        {
+            Console.WriteLine($"    f{frameNo} layer painted {(Renderer.LastPlan.LayerParts > 0 ? $"in {Renderer.LastPlan.LayerParts} parts" : "whole")}: {now.Count} members of {list.Count}");
+            foreach (var k in now.Keys) if (!layerWas.ContainsKey(k)) Console.WriteLine($"      + {k:X} {now[k]}");
+            foreach (var k in layerWas.Keys) if (!now.ContainsKey(k)) Console.WriteLine($"      - {k:X} {layerWas[k]}");
+        }
+        layerWas.Clear();
+        foreach (var p in now) layerWas[p.Key] = p.Value;
+    }
+
     private readonly Dictionary<long, string> watched = new();
     private int frameNo;
 
@@ -291,6 +316,7 @@ internal sealed class SceneBench : IDisposable
         double pump = tickWatch.Elapsed.TotalMilliseconds;
         parts = (tick, prepare - tick, paint - prepare, present - paint, pump - present, GC.CollectionCount(0) - gcs, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Watch();
+        LayerDiff();
         if (Has("--textures"))
         {
             var list = Runtime.DrawList;

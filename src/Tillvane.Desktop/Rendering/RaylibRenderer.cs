@@ -84,6 +84,8 @@ public sealed class RaylibRenderer : IDisposable
     public int Held => plan.Current == BackdropPlan.Mode.None ? 0 : plan.Held;
     /// <summary>Command i of the last frame came from the kept backdrop.</summary>
     public bool IsHeld(int i) => plan.IsHeld(i);
+    /// <summary>Command i of the last frame came from the interface layer's picture.</summary>
+    public bool IsLayered(int i) => plan.IsLayered(i);
     /// <summary>Times the backdrop was painted whole, and in parts.</summary>
     public (int Whole, int Parts) BackdropPaints => (plan.Builds, plan.Patches);
 
@@ -92,8 +94,11 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>What the last frame drew live (for benchmarks): commands, their area in screen units, clip changes, picture changes, area repainted into the backdrop.</summary>
     public (int Live, float LiveArea, int ClipChanges, int PictureChanges, float Repainted) LastFrame { get; private set; }
 
-    /// <summary>What the plan had the last frame do (for benchmarks): its mode, whether the layer was painted, parts repainted.</summary>
-    public (BackdropPlan.Mode Mode, bool LayerPainted, int Parts) LastPlan { get; private set; }
+    /// <summary>
+    /// What the plan had the last frame do (for benchmarks): its mode, whether the layer was painted, parts repainted,
+    /// and the layer's parts painted again (0 when it was painted whole).
+    /// </summary>
+    public (BackdropPlan.Mode Mode, bool LayerPainted, int Parts, int LayerParts) LastPlan { get; private set; }
 
     public void Paint(DrawList list, Letterbox box)
     {
@@ -105,11 +110,13 @@ public sealed class RaylibRenderer : IDisposable
         else plan.Drop();
         // The layer before the backdrop: painted last before the frame, the software renderer goes on treating it
         // as a target, and each frame that draws it afterwards first waits for everything drawn before it.
-        bool paintLayer = plan.LayerAt >= 0 && (plan.LayerChanged || layer.Id == 0 || layerBox != box);
-        if (paintLayer) PaintLayer(list, box);
+        bool wholeLayer = plan.LayerWhole || layer.Id == 0 || layerBox != box;
+        bool paintLayer = plan.LayerAt >= 0 && (plan.LayerChanged || wholeLayer);
+        if (paintLayer && wholeLayer) PaintLayer(list, box);
+        else if (paintLayer) RepaintLayer(list, box);
         if (plan.Current == BackdropPlan.Mode.Build) PaintBackdrop(list, box);
         else if (plan.Current == BackdropPlan.Mode.Patch) RepaintBackdrop(list, box);
-        LastPlan = (plan.Current, paintLayer, plan.Dirty.Count);
+        LastPlan = (plan.Current, paintLayer, plan.Dirty.Count, paintLayer && !wholeLayer ? plan.LayerDirty.Count : 0);
         // Clear to the picture's colour (the bars are painted black over whatever reaches past the picture),
         // unless an opaque backdrop covers it all anyway: a clear costs a fill of the whole window.
         if (list.Count == 0 || !BackdropPlan.CoversScreen(in list[0]) || !isBackdrop(in list[0])) Raylib.ClearBackground(ToColor(Tillvane.Engine.Screen.Background));
@@ -288,9 +295,7 @@ public sealed class RaylibRenderer : IDisposable
         layerBox = box;
         Raylib.BeginTextureMode(layer);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginLayerBlend();
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Zoom = box.Scale });
         painted.Clear();
         for (int i = 0; i < list.Count; i++)
@@ -300,6 +305,45 @@ public sealed class RaylibRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         CutPieces(plan.LayerBands, box, layer.Texture.Width, layer.Texture.Height, layerPieces);
+    }
+
+    /// <summary>Colour times coverage, coverage added up: the layer's picture is premultiplied.</summary>
+    private static void BeginLayerBlend()
+    {
+        const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>
+    /// Paints only the parts of the layer's picture whose members came or went: cleared, then every member that reaches
+    /// into the part, in order, cut to it. Elsewhere the picture already holds what a whole paint would give.
+    /// </summary>
+    private void RepaintLayer(DrawList list, Letterbox box)
+    {
+        var t = layer.Texture;
+        Raylib.BeginTextureMode(layer);
+        BeginLayerBlend();
+        foreach (var part in plan.LayerDirty)
+        {
+            // In window pixels, a pixel wider each way.
+            var (px0, py0, px1, py1) = WindowPixels(part, box);
+            int x0 = Math.Max(0, px0 - 1), y0 = Math.Max(0, py0 - 1), x1 = Math.Min(t.Width, px1 + 1), y1 = Math.Min(t.Height, py1 + 1);
+            if (x1 <= x0 || y1 <= y0) continue;
+            var cut = new ScreenRect((x0 - box.OffsetX) / box.Scale, (y0 - box.OffsetY) / box.Scale, (x1 - x0) / box.Scale, (y1 - y0) / box.Scale);
+            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(box.OffsetX, box.OffsetY), Zoom = box.Scale });
+            painted.Clear();
+            for (int i = 0; i < list.Count; i++)
+                if (plan.IsLayered(i) && BackdropPlan.Intersects(plan.ScreenRectOf(i), cut)) painted.Add(i);
+            DrawArranged(list, painted);
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        CutPieces(plan.LayerBands, box, t.Width, t.Height, layerPieces);
     }
 
     /// <summary>

@@ -133,6 +133,8 @@ public sealed class BackdropPlan
         Array.Clear(layered, 0, n);
         LayerAt = -1;
         LayerChanged = false;
+        LayerWhole = false;
+        layerDirty.Clear();
         Track(list, n);
         Current = Mode.None;
         Moved = false;
@@ -172,6 +174,12 @@ public sealed class BackdropPlan
     private readonly List<long> layerKeys = new();
     private readonly List<long> layerKeysBefore = new();
     private readonly List<ScreenRect> layerBands = new();
+    private readonly List<ScreenRect> layerDirty = new();
+    // The members the layer's picture holds, where they paint (screen units).
+    private readonly Dictionary<long, ScreenRect> layerPainted = new();
+    private readonly HashSet<long> layerNow = new();
+    private readonly List<long> stayingBefore = new();
+    private readonly List<long> stayingNow = new();
     private int layerFrame = int.MinValue;
 
     /// <summary>
@@ -183,6 +191,18 @@ public sealed class BackdropPlan
 
     /// <summary>The layer's commands or their order changed since the last frame: paint its picture again.</summary>
     public bool LayerChanged { get; private set; }
+
+    /// <summary>
+    /// When <see cref="LayerChanged"/>: paint the layer's picture whole, or only <see cref="LayerDirty"/> (every member
+    /// there, in order, cut to the part): the rest of the picture holds the same members, in the same order, as before.
+    /// </summary>
+    public bool LayerWhole { get; private set; }
+
+    /// <summary>Parts of the layer's picture to paint again when it is not painted whole (screen units).</summary>
+    public IReadOnlyList<ScreenRect> LayerDirty => layerDirty;
+
+    /// <summary>Where command i of this frame paints on the screen (screen units).</summary>
+    public ScreenRect ScreenRectOf(int i) => rects[i];
 
     /// <summary>Rectangles that hold everything the layer paints, none inside another; they may overlap (screen units).</summary>
     public IReadOnlyList<ScreenRect> LayerBands => layerBands;
@@ -223,9 +243,15 @@ public sealed class BackdropPlan
         LayerAt = first;
         // A member that changed has left it (it is no longer still), so the same members in the same order on
         // consecutive frames are the same picture.
-        LayerChanged = first >= 0 && (layerFrame != frame - 1 || !layerKeys.SequenceEqual(layerKeysBefore));
+        bool continued = layerFrame == frame - 1;
+        LayerChanged = first >= 0 && (!continued || !layerKeys.SequenceEqual(layerKeysBefore));
         layerFrame = first >= 0 ? frame : int.MinValue;
         if (!LayerChanged) return;
+        // A counter that changes, a popup that settles: only the places of what came and went are painted again.
+        LayerWhole = !continued || !LayerPartsChanged(list, n);
+        layerPainted.Clear();
+        for (int i = 0; i < n; i++)
+            if (layered[i]) layerPainted[list[i].Source] = rects[i];
         // The layer's own rectangles (the host blends only there), without those inside another.
         layerBands.Clear();
         for (int i = 0; i < n; i++)
@@ -236,6 +262,40 @@ public sealed class BackdropPlan
                 inside = k != i && layered[k] && Inside(rects[i], rects[k]) && (rects[i] != rects[k] || k < i);
             if (!inside) layerBands.Add(rects[i]);
         }
+    }
+
+    /// <summary>
+    /// Lists the places of the members that left the layer's picture or came into it since it was painted, and tells
+    /// whether painting those alone makes the picture whole: the members that stay keep their order, and the parts are
+    /// few and small.
+    /// </summary>
+    private bool LayerPartsChanged(DrawList list, int n)
+    {
+        layerDirty.Clear();
+        layerNow.Clear();
+        foreach (var key in layerKeys) layerNow.Add(key);
+        stayingBefore.Clear();
+        foreach (var key in layerKeysBefore)
+        {
+            if (!layerPainted.TryGetValue(key, out var was)) return false;
+            if (layerNow.Contains(key)) stayingBefore.Add(key);
+            else layerDirty.Add(was);
+        }
+        stayingNow.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            if (!layered[i]) continue;
+            long key = list[i].Source;
+            if (!layerPainted.TryGetValue(key, out var was)) layerDirty.Add(rects[i]);
+            else if (was != rects[i]) return false;
+            else stayingNow.Add(key);
+        }
+        // Members that stay but changed places in the order would show differently where they overlap.
+        if (!stayingNow.SequenceEqual(stayingBefore)) return false;
+        if (layerDirty.Count > MostRects) MergeOverlapping(layerDirty);
+        float total = 0;
+        foreach (var r in layerDirty) total += r.W * r.H;
+        return layerDirty.Count <= MostRects && total <= WholeShare * Screen.Width * Screen.Height;
     }
 
     /// <summary>The picture is painted again from what this frame holds, where it stands now.</summary>

@@ -54,6 +54,7 @@ public class BackdropPlanTests
         private const int Empty = int.MinValue;
         private readonly int[,] layer = new int[1280 / Cell, 720 / Cell];
         public int LayerPaints;
+        public int LayerCellsPainted;
         public readonly BackdropPlan Plan = new();
 
         public int[,] Paint(DrawList list)
@@ -81,14 +82,20 @@ public class BackdropPlanTests
                         screen[x, y] = inside ? kept[x - (int)shift.X / Cell - X0, y - (int)shift.Y / Cell - Y0] : 0;
                     }
             }
-            if (Plan.LayerChanged)
+            if (Plan.LayerChanged && Plan.LayerWhole)
             {
                 LayerPaints++;
+                LayerCellsPainted += layer.Length;
                 for (int x = 0; x < layer.GetLength(0); x++)
                     for (int y = 0; y < layer.GetLength(1); y++)
                         layer[x, y] = Empty;
                 for (int i = 0; i < list.Count; i++)
                     if (Plan.IsLayered(i)) Fill(layer, list[i], 0, 0, 0, 0, layer.GetLength(0), layer.GetLength(1), Vector2.Zero);
+            }
+            else if (Plan.LayerChanged)
+            {
+                LayerPaints++;
+                foreach (var part in Plan.LayerDirty) RepaintLayer(list, part);
             }
             for (int i = 0; i < list.Count; i++)
             {
@@ -118,6 +125,21 @@ public class BackdropPlanTests
                 if (b.X <= x * Cell && b.Y <= y * Cell && b.Right >= (x + 1) * Cell && b.Bottom >= (y + 1) * Cell) return true;
             }
             return false;
+        }
+
+        /// <summary>Clears the cells a part of the layer touches and paints its members there again.</summary>
+        private void RepaintLayer(DrawList list, ScreenRect part)
+        {
+            int cx0 = Math.Max(0, (int)MathF.Floor(part.X / Cell)), cy0 = Math.Max(0, (int)MathF.Floor(part.Y / Cell));
+            int cx1 = Math.Min(layer.GetLength(0), (int)MathF.Ceiling(part.Right / Cell)), cy1 = Math.Min(layer.GetLength(1), (int)MathF.Ceiling(part.Bottom / Cell));
+            var cut = new ScreenRect(cx0 * Cell, cy0 * Cell, (cx1 - cx0) * Cell, (cy1 - cy0) * Cell);
+            for (int x = cx0; x < cx1; x++)
+                for (int y = cy0; y < cy1; y++)
+                    layer[x, y] = Empty;
+            LayerCellsPainted += Math.Max(0, cx1 - cx0) * Math.Max(0, cy1 - cy0);
+            for (int i = 0; i < list.Count; i++)
+                if (Plan.IsLayered(i) && BackdropPlan.Intersects(Plan.ScreenRectOf(i), cut))
+                    Fill(layer, list[i], 0, 0, cx0, cy0, cx1, cy1, Vector2.Zero);
         }
 
         /// <summary>Paints the held commands again inside the cells a part touches (the renderer's cut-out).</summary>
