@@ -54,9 +54,6 @@ public sealed class BackdropPlan
         public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
         public DrawCommand OnScreen;  // as drawn, for what stays put on the screen while the backdrop moves
         public int StillOnScreen;
-        public bool SamePlace;        // drawn where it was drawn the frame before (its picture or text may have changed)
-        public int LayerFrame = int.MinValue / 2; // last frame it was a member of the layer
-        public int LayerRepainted = int.MinValue / 2, LayerRepaintedBefore = int.MinValue / 2; // its last two changes painted into the layer in place
 
         public void Penalise()
         {
@@ -174,7 +171,6 @@ public sealed class BackdropPlan
     public const int LayerAtLeast = 4;
 
     private bool[] layered = [];
-    private bool[] inPlace = [];
     private readonly List<long> layerKeys = new();
     private readonly List<long> layerKeysBefore = new();
     private readonly List<ScreenRect> layerBands = new();
@@ -217,8 +213,6 @@ public sealed class BackdropPlan
     /// <summary>
     /// Live commands that have not changed on the screen for a while go into the layer, from the first of them on,
     /// unless a live command drawn after that first one and before them overlaps them (it would end up under them).
-    /// A member that changes in its place now and then (a counter, a filling bar) stays and is painted again there:
-    /// at most twice in <see cref="RepaintInPlaceFrames"/>, or it leaves until it has settled again.
     /// </summary>
     private void SelectLayer(DrawList list, int n)
     {
@@ -226,25 +220,16 @@ public sealed class BackdropPlan
         layerKeysBefore.AddRange(layerKeys);
         layerKeys.Clear();
         live.Clear();
-        if (inPlace.Length < layered.Length) inPlace = new bool[layered.Length];
-        Array.Clear(inPlace, 0, n);
         int first = -1;
-        bool anyInPlace = false;
         for (int i = 1; i < n; i++)
         {
             if (held[i]) continue;
             var s = seen[list[i].Source];
-            bool may = !s.Twice && !list[i].HasClip;
-            bool member = may && s.LayerFrame == frame - 1;
-            bool changed = member && s.StillOnScreen == 0;
-            bool repaint = changed && s.SamePlace && frame - s.LayerRepaintedBefore >= RepaintInPlaceFrames;
-            bool still = may && (s.StillOnScreen >= SettleFrames || (member && !changed) || repaint);
+            bool still = !s.Twice && s.StillOnScreen >= SettleFrames && !list[i].HasClip;
             if (still && first < 0) first = i;
             if (still && !Overlaps(rects[i], live))
             {
                 layered[i] = true;
-                inPlace[i] = changed;
-                anyInPlace |= changed;
                 layerKeys.Add(list[i].Source);
             }
             else if (first >= 0) live.Add(rects[i]);
@@ -252,25 +237,14 @@ public sealed class BackdropPlan
         if (layerKeys.Count < LayerAtLeast)
         {
             Array.Clear(layered, 0, n);
-            Array.Clear(inPlace, 0, n);
-            anyInPlace = false;
             layerKeys.Clear();
             first = -1;
         }
         LayerAt = first;
-        for (int i = 1; i < n; i++)
-        {
-            if (!layered[i]) continue;
-            var s = seen[list[i].Source];
-            s.LayerFrame = frame;
-            if (!inPlace[i]) continue;
-            s.LayerRepaintedBefore = s.LayerRepainted;
-            s.LayerRepainted = frame;
-        }
-        // A member that changed has left it (it is no longer still) or is painted again in place, so otherwise the
-        // same members in the same order on consecutive frames are the same picture.
+        // A member that changed has left it (it is no longer still), so the same members in the same order on
+        // consecutive frames are the same picture.
         bool continued = layerFrame == frame - 1;
-        LayerChanged = first >= 0 && (!continued || anyInPlace || !layerKeys.SequenceEqual(layerKeysBefore));
+        LayerChanged = first >= 0 && (!continued || !layerKeys.SequenceEqual(layerKeysBefore));
         layerFrame = first >= 0 ? frame : int.MinValue;
         if (!LayerChanged) return;
         // A counter that changes, a popup that settles: only the places of what came and went are painted again.
@@ -291,7 +265,7 @@ public sealed class BackdropPlan
     }
 
     /// <summary>
-    /// Lists the places of the members that left the layer's picture, came into it or changed in place since it was painted, and tells
+    /// Lists the places of the members that left the layer's picture or came into it since it was painted, and tells
     /// whether painting those alone makes the picture whole: the members that stay keep their order, and the parts are
     /// few and small.
     /// </summary>
@@ -313,12 +287,6 @@ public sealed class BackdropPlan
             if (!layered[i]) continue;
             long key = list[i].Source;
             if (!layerPainted.TryGetValue(key, out var was)) layerDirty.Add(rects[i]);
-            else if (inPlace[i])
-            {
-                layerDirty.Add(was);
-                if (was != rects[i]) layerDirty.Add(rects[i]);
-                stayingNow.Add(key);
-            }
             else if (was != rects[i]) return false;
             else stayingNow.Add(key);
         }
@@ -371,7 +339,6 @@ public sealed class BackdropPlan
             s.Unchanged = same ? Math.Min(s.Unchanged + 1, int.MaxValue - 1) : Math.Min(0, s.Unchanged);
             bool still = s.Frame == frame - 1 && Same(in list[i], in s.OnScreen);
             s.StillOnScreen = still ? Math.Min(s.StillOnScreen + 1, int.MaxValue - 1) : 0;
-            s.SamePlace = s.Frame == frame - 1 && Near(list[i].X, s.OnScreen.X) && Near(list[i].Y, s.OnScreen.Y);
             s.OnScreen = list[i];
             s.Relative = rel;
             s.Frame = frame;
