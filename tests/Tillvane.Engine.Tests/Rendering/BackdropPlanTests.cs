@@ -397,6 +397,42 @@ public class BackdropPlanTests
         Assert.Equal((0, 1), (builds, patches));
     }
 
+    /// <summary>
+    /// A counter on the interface over a scene dragged back and forth (the money after a sale, a filling bar): it
+    /// leaves the layer when it changes and comes back once it has settled, and each time the layer is painted again
+    /// only around the counter, however many pieces the interface has.
+    /// </summary>
+    [Fact]
+    public void A_counter_that_changes_on_the_interface_has_only_its_own_place_in_the_layer_painted_again()
+    {
+        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), new(3, 6, 700, 400, 200, 100) };
+        for (int k = 0; k < 8; k++)
+        {
+            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
+            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
+            shapes.Add(new Shape(30 + k, 40 + k, x + 50, y + 30, 60, 40, World: false));
+        }
+        const int Counter = 30 + 2; // on the third plate
+        int[] changes = [100, 250, 400];
+        var painter = new ModelPainter();
+        float camX = 0;
+        var paints = new List<(int Frame, int Cells)>();
+        for (int frame = 0; frame < 520; frame++)
+        {
+            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
+            if (changes.Contains(frame))
+            {
+                int k = shapes.FindIndex(s => s.Source == Counter);
+                shapes[k] = shapes[k] with { Picture = shapes[k].Picture + 1000 };
+            }
+            var (paintsBefore, cellsBefore) = (painter.LayerPaints, painter.LayerCellsPainted);
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
+        }
+        // The counter's 6 x 4 cells and a cell of filtering round them, as it goes and as it comes back.
+        Assert.Equal(changes.SelectMany(f => new[] { (f, 8 * 6), (f + BackdropPlan.SettleFrames, 8 * 6) }), paints);
+    }
+
     [Theory]
     [InlineData(0, 0, 1280, 720, 255, true)]
     [InlineData(10, 0, 1280, 720, 255, true)]    // leaves a strip of the clear colour: still kept
