@@ -55,7 +55,8 @@ internal static class SimBench
         long jitCountAtStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var sw = Stopwatch.StartNew();
         var launch = new LaunchOptions { Scene = SceneNames.Farm, Mission = Mission, Language = "English" };
-        using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false);
+        // Saves are written on a worker, as the window writes them.
+        using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false, savesInBackground: true);
         host.Boot(TillvaneGame.FirstScene(launch));
         double setupMs = sw.Elapsed.TotalMilliseconds;
         var jitAtBoot = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtStart;
