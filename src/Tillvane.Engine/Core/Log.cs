@@ -9,6 +9,9 @@ public static class Log
     private static readonly Queue<string> recent = new();
     private static readonly HashSet<string> onceKeys = new();
     private static StreamWriter? file;
+    // Lines logged while the file is being opened, written to it in order once it is open.
+    private static List<string>? waiting;
+    private static int openings;
 
     public static bool ToConsole { get; set; } = true;
 
@@ -49,6 +52,7 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
+        if (waiting != null) { waiting.Add(line); return; }
         try { file?.WriteLine(line); }
         catch (IOException) { file = null; }
     }
@@ -57,22 +61,59 @@ public static class Log
     {
         CloseFile();
         if (dataDir == null) return;
+        int opening;
+        lock (gate)
+        {
+            waiting = new List<string>();
+            opening = ++openings;
+        }
+        // The first file a process opens costs milliseconds of the runtime's own setting up: it is opened off the
+        // game's thread, and what is logged meanwhile waits for it.
+        ThreadPool.UnsafeQueueUserWorkItem(_ => OpenNow(dataDir, opening), null);
+    }
+
+    private static void OpenNow(string dataDir, int opening)
+    {
+        StreamWriter? opened = null;
+        string? failure = null;
         try
         {
             Directory.CreateDirectory(dataDir);
-            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dataDir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            opened = new StreamWriter(new FileStream(System.IO.Path.Combine(dataDir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        // On a worker any failure is reported, never thrown: a missing log must not end the game.
+        catch (Exception ex)
         {
-            file = null;
-            Write(LogLevel.Warning, $"log file unavailable in '{dataDir}': {ex.Message}");
+            failure = ex.Message;
         }
+        lock (gate)
+        {
+            if (opening != openings || waiting == null) { opened?.Dispose(); return; }
+            file = opened;
+            var lines = waiting;
+            waiting = null;
+            try { foreach (var l in lines) file?.WriteLine(l); }
+            catch (IOException) { file = null; }
+            Monitor.PulseAll(gate);
+        }
+        if (failure != null) Write(LogLevel.Warning, $"log file unavailable in '{dataDir}': {failure}");
+    }
+
+    /// <summary>Returns once the log file is open (or failed to open), every line before this call in it.</summary>
+    internal static void WaitForFile()
+    {
+        lock (gate)
+            while (waiting != null) Monitor.Wait(gate);
     }
 
     internal static void CloseFile()
     {
-        file?.Dispose();
-        file = null;
+        WaitForFile();
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     internal static void Reset() { recent.Clear(); onceKeys.Clear(); }

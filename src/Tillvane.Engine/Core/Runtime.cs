@@ -108,34 +108,43 @@ public sealed class Runtime
         FlushAwake();
         RunStarts();
         DispatchPointer();
-        for (int i = 0; i < updaters.Count; i++)
-        {
-            var b = updaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
-            try { b.Update(); }
-            catch (Exception ex)
-            {
-                if (ScriptFailed(b, ex)) throw;
-            }
-        }
+        RunUpdates(late: false);
         FlushAwake();
         Coroutines.Tick();
         Tween.Tick();
-        for (int i = 0; i < lateUpdaters.Count; i++)
-        {
-            var b = lateUpdaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
-            try { b.LateUpdate(); }
-            catch (Exception ex)
-            {
-                if (ScriptFailed(b, ex)) throw;
-            }
-        }
+        RunUpdates(late: true);
         Audio.Tick();
         ProcessDestroys();
         FlushAwake();
         EndFrameDrawing();
         Prefs.Tick(dt);
+    }
+
+    /// <summary>Every started, shown script's Update (or LateUpdate), in the order they woke; a failing one does not stop the rest.</summary>
+    private void RunUpdates(bool late)
+    {
+        var list = late ? lateUpdaters : updaters;
+        // The handler stands outside the loop: a handler inside it keeps the loop's variables in memory, not in
+        // registers, and this loop runs for every script every frame.
+        int i = 0;
+        while (i < list.Count)
+        {
+            try
+            {
+                for (; i < list.Count; i++)
+                {
+                    var b = list[i];
+                    if (!b.started || !b.IsActiveAndEnabled) continue;
+                    if (late) b.LateUpdate();
+                    else b.Update();
+                }
+            }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(list[i], ex)) throw;
+                i++;
+            }
+        }
     }
 
     /// <summary>The application lost (false) or regained (true) focus.</summary>
