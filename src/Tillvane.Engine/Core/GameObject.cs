@@ -54,18 +54,17 @@ public sealed class GameObject
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy
+    // Asked for every script every frame, yet it changes only through SetActive, SetParent and destroying:
+    // the known answer is small enough to be inlined into the callers, working it out again is not.
+    public bool ActiveInHierarchy => activeKnownAt == treeVersion ? activeKnown : WorkOutActive();
+
+    private bool WorkOutActive()
     {
-        get
-        {
-            // Asked for every script every frame, yet it changes only through SetActive, SetParent and destroying.
-            int now = treeVersion;
-            if (activeKnownAt == now) return activeKnown;
-            bool active = activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
-            activeKnown = active;
-            activeKnownAt = now;
-            return active;
-        }
+        int now = treeVersion;
+        bool active = activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
+        activeKnown = active;
+        activeKnownAt = now;
+        return active;
     }
 
     private static int treeVersion;
