@@ -9,9 +9,9 @@ public static class Log
     private static readonly Queue<string> recent = new();
     private static readonly HashSet<string> onceKeys = new();
     private static StreamWriter? file;
-    // Lines logged while the file is being opened, written to it in order once it is open.
-    private static List<string>? waiting;
-    private static int openings;
+    // The folder of a log file not opened yet: it is opened at the first line (or made empty at the end), as the
+    // first file a process opens costs milliseconds of the runtime's own setting up.
+    private static string? fileDir;
 
     public static bool ToConsole { get; set; } = true;
 
@@ -52,7 +52,7 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
-        if (waiting != null) { waiting.Add(line); return; }
+        if (fileDir != null) OpenNow();
         try { file?.WriteLine(line); }
         catch (IOException) { file = null; }
     }
@@ -60,57 +60,31 @@ public static class Log
     internal static void OpenFile(string? dataDir)
     {
         CloseFile();
-        if (dataDir == null) return;
-        int opening;
-        lock (gate)
-        {
-            waiting = new List<string>();
-            opening = ++openings;
-        }
-        // The first file a process opens costs milliseconds of the runtime's own setting up: it is opened off the
-        // game's thread, and what is logged meanwhile waits for it.
-        ThreadPool.UnsafeQueueUserWorkItem(_ => OpenNow(dataDir, opening), null);
+        lock (gate) fileDir = dataDir;
     }
 
-    private static void OpenNow(string dataDir, int opening)
+    private static void OpenNow()
     {
-        StreamWriter? opened = null;
-        string? failure = null;
+        var dir = fileDir!;
+        fileDir = null;
         try
         {
-            Directory.CreateDirectory(dataDir);
-            opened = new StreamWriter(new FileStream(System.IO.Path.Combine(dataDir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            Directory.CreateDirectory(dir);
+            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
-        // On a worker any failure is reported, never thrown: a missing log must not end the game.
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            failure = ex.Message;
+            file = null;
+            WriteLocked(LogLevel.Warning, $"[warning] log file unavailable in '{dir}': {ex.Message}");
         }
-        lock (gate)
-        {
-            if (opening != openings || waiting == null) { opened?.Dispose(); return; }
-            file = opened;
-            var lines = waiting;
-            waiting = null;
-            try { foreach (var l in lines) file?.WriteLine(l); }
-            catch (IOException) { file = null; }
-            Monitor.PulseAll(gate);
-        }
-        if (failure != null) Write(LogLevel.Warning, $"log file unavailable in '{dataDir}': {failure}");
-    }
-
-    /// <summary>Returns once the log file is open (or failed to open), every line before this call in it.</summary>
-    internal static void WaitForFile()
-    {
-        lock (gate)
-            while (waiting != null) Monitor.Wait(gate);
     }
 
     internal static void CloseFile()
     {
-        WaitForFile();
         lock (gate)
         {
+            // A run that logged nothing still leaves its own (empty) log, not an earlier run's.
+            if (fileDir != null) OpenNow();
             file?.Dispose();
             file = null;
         }

@@ -5,14 +5,13 @@ public class LogFileTests
     private static HeadlessHost Host(string dataDir) => new(_ => { }, null, dataDir);
 
     [Fact]
-    public void Lines_logged_while_the_file_opens_reach_it_in_order_by_the_time_the_game_closes()
+    public void Lines_reach_the_file_in_order_and_each_run_leaves_its_own_log()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tillvane-log-" + Guid.NewGuid().ToString("N"));
         try
         {
             using (Host(dir))
             {
-                // Straight after the start: the file may not be open yet.
                 for (int i = 0; i < 50; i++) Log.Info("line " + i);
                 Log.Error("the last one");
             }
@@ -22,6 +21,10 @@ public class LogFileTests
             // A later run starts its own file.
             using (Host(dir)) Log.Info("second run");
             Assert.Equal(["[info] second run"], File.ReadAllLines(Path.Combine(dir, "tillvane.log")));
+
+            // A run that logs nothing does not leave the last run's lines behind.
+            using (Host(dir)) { }
+            Assert.Empty(File.ReadAllLines(Path.Combine(dir, "tillvane.log")));
         }
         finally { Directory.Delete(dir, true); }
     }
@@ -34,7 +37,7 @@ public class LogFileTests
         {
             using var host = Host(Path.Combine(blocker, "data"));
             Log.Info("still logging");
-            Log.WaitForFile();
+            Log.Info("and again");
             Assert.Single(Log.Recent, l => l.Contains("log file unavailable"));
             Assert.Contains("[info] still logging", Log.Recent);
         }
