@@ -681,7 +681,7 @@ public sealed class Runtime
             ? Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Screen.WorldUnit * Camera.Zoom) * UiToScreenMatrix
             : UiToScreenMatrix;
         if (drawing) Visit(root, spaceMatrix, 1f, false, default, 0, 0);
-        else
+        else if (root.CanBeHitBelow)
         {
             var clipNone = default(ScreenRect);
             VisitForHits(root, spaceMatrix, 1f, false, clipNone, 0, 0);
@@ -690,7 +690,8 @@ public sealed class Runtime
 
     /// <summary>
     /// The walk when nothing is drawn: the same visiting order, keys, clips and sprite sizing as
-    /// <see cref="Visit(GameObject, Matrix3x2, float, bool, ScreenRect, int, int)"/>, without the drawing context.
+    /// <see cref="Visit(GameObject, Matrix3x2, float, bool, ScreenRect, int, int)"/>, without the drawing context,
+    /// and only through the branches that hold something to tap.
     /// </summary>
     private void VisitForHits(GameObject g, in Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, in ScreenRect clip, int parentLayer, int parentOrder)
     {
@@ -720,7 +721,8 @@ public sealed class Runtime
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (c.ActiveSelf && !c.destroyed) VisitForHits(c, m, alpha, childClip, childRect, layer, order);
+            // A branch nothing in can be tapped adds no hit; its order numbers are left out, which keeps the order of the rest.
+            if (c.ActiveSelf && !c.destroyed && c.CanBeHitBelow) VisitForHits(c, m, alpha, childClip, childRect, layer, order);
         }
     }
 

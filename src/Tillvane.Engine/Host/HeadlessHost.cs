@@ -132,6 +132,9 @@ public sealed class HeadlessHost : IDisposable
     public Vector2 PointOf(GameObject go)
     {
         Runtime.PrepareHits();
+        // The walk for taps keeps the sizes of what can be tapped; a picture is kept at its size here too.
+        foreach (var b in go.BehaviourList)
+            if (b is Sprite sprite && b.Enabled) sprite.KeepNativeSize();
         var (min, size) = go.LocalRect;
         var local = min + size / 2f;
         var m = go.WorldMatrix;
