@@ -55,7 +55,8 @@ internal static class SimBench
         long jitCountAtStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var sw = Stopwatch.StartNew();
         var launch = new LaunchOptions { Scene = SceneNames.Farm, Mission = Mission, Language = "English" };
-        using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false);
+        // Saves are written on a worker, as the window writes them.
+        using var host = new HeadlessHost(rt => TillvaneGame.Install(rt, launch), null, dataDir, seed: 7, drawList: drawList, throwOnScriptError: false, savesInBackground: true);
         host.Boot(TillvaneGame.FirstScene(launch));
         double setupMs = sw.Elapsed.TotalMilliseconds;
         var jitAtBoot = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitAtStart;
@@ -94,16 +95,18 @@ internal static class SimBench
                 for (int i = 0; i < cells.Length; i++) cells[i] = host.Find("Farm/Plots/" + PlantControlScript.CellPrefix + i);
             }
             int ripe = -1, empty = -1;
+            // Without the money for seeds the player does not look for an empty cell.
+            bool canPlant = CommonObjectScript.dollar >= 40;
             for (int i = 0; farm != null && i < FarmCells.Count; i++)
             {
                 if (!farm.isOpenCells[i] || cells[i] is not { } cell) continue;
-                bool ripeHere = ripe < 0 && farm.IsRipe(i), emptyHere = empty < 0 && !farm.IsOccupied(i);
+                bool ripeHere = ripe < 0 && farm.IsRipe(i), emptyHere = canPlant && empty < 0 && !farm.IsOccupied(i);
                 if (!(ripeHere || emptyHere) || !Reachable(host, cell)) continue;
                 if (ripeHere) ripe = i;
                 if (emptyHere) empty = i;
             }
             if (ripe >= 0) { host.TapAt(host.PointOf(cells[ripe]!)); harvests++; }
-            else if (empty >= 0 && CommonObjectScript.dollar >= 40)
+            else if (empty >= 0)
             {
                 host.TapAt(host.PointOf(cells[empty]!));
                 host.Step(20);

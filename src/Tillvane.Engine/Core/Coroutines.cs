@@ -72,20 +72,27 @@ internal sealed class CoroutineRunner
     {
         // Routines started since the last pass (late in the last frame, between frames) resume now;
         // those started this frame already ran their first step and resume from the next one.
-        running.AddRange(added);
-        added.Clear();
+        if (added.Count > 0)
+        {
+            running.AddRange(added);
+            added.Clear();
+        }
+        // Most frames no routine ends: the list is compacted only when one did.
+        bool ended = false;
         for (int i = 0; i < running.Count; i++)
         {
             var c = running[i];
-            if (c.Stopped || c.owner.destroyed) { c.Finished = true; continue; }
+            if (c.Finished) { ended = true; continue; }
+            if (c.Stopped || c.owner.destroyed) { c.Finished = true; ended = true; continue; }
             if (c.startFrame == Time.FrameCount) continue;
             if (!c.owner.IsActiveAndEnabled) continue;
             if (c.waiting is Wait w && w.KeepWaiting()) continue;
             if (c.waiting is AsyncLoad a && !a.IsDone) continue;
             if (c.waiting is Coroutine inner && !inner.Finished && !inner.Stopped) continue;
             Advance(c);
+            if (c.Finished || c.Stopped) ended = true;
         }
-        running.RemoveAll(c => c.Finished || c.Stopped);
+        if (ended) running.RemoveAll(static c => c.Finished || c.Stopped);
     }
 
     private static void Advance(Coroutine c)

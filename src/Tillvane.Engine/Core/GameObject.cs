@@ -31,7 +31,17 @@ public sealed class GameObject
     /// <summary>Where the position lies within the rectangle: (0.5, 0.5) is the centre, (0, 0) bottom-left.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
     /// <summary>Takes pointer events when its rectangle is under the pointer.</summary>
-    public bool Hittable;
+    public bool Hittable
+    {
+        get => hittable;
+        set
+        {
+            if (hittable == value) return;
+            hittable = value;
+            ShapeChanged();
+        }
+    }
+    private bool hittable;
 
     internal Scene? scene;
     private static int serials;
@@ -54,18 +64,17 @@ public sealed class GameObject
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
     public bool IsDestroyed => destroyed;
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy
+    // Asked for every script every frame, yet it changes only through SetActive, SetParent and destroying:
+    // the known answer is small enough to be inlined into the callers, working it out again is not.
+    public bool ActiveInHierarchy => activeKnownAt == treeVersion ? activeKnown : WorkOutActive();
+
+    private bool WorkOutActive()
     {
-        get
-        {
-            // Asked for every script every frame, yet it changes only through SetActive, SetParent and destroying.
-            int now = treeVersion;
-            if (activeKnownAt == now) return activeKnown;
-            bool active = activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
-            activeKnown = active;
-            activeKnownAt = now;
-            return active;
-        }
+        int now = treeVersion;
+        bool active = activeSelf && !destroyed && (parent == null || parent.ActiveInHierarchy);
+        activeKnown = active;
+        activeKnownAt = now;
+        return active;
     }
 
     private static int treeVersion;
@@ -74,6 +83,28 @@ public sealed class GameObject
 
     /// <summary>Something changed which objects show: every object works its answer out again when next asked.</summary>
     internal static void TreeChanged() => Interlocked.Increment(ref treeVersion);
+
+    // Which objects hang where, and which can be tapped: the walk that finds what a tap hits leaves out the
+    // branches nothing in can be (the farm's scenery, plants, effects), and these change far less often than
+    // what shows.
+    private static int shapeVersion;
+    private int hitBelowKnownAt = -1;
+    private bool hitBelowKnown;
+
+    internal static void ShapeChanged() => Interlocked.Increment(ref shapeVersion);
+
+    /// <summary>Whether this object or one below it (shown or not) can be tapped.</summary>
+    internal bool CanBeHitBelow => hitBelowKnownAt == shapeVersion ? hitBelowKnown : WorkOutHitBelow();
+
+    private bool WorkOutHitBelow()
+    {
+        int now = shapeVersion;
+        bool any = hittable;
+        for (int i = 0; !any && i < children.Count; i++) any = children[i].CanBeHitBelow;
+        hitBelowKnown = any;
+        hitBelowKnownAt = now;
+        return any;
+    }
     public GameObject Root => parent == null ? this : parent.Root;
 
     /// <summary>Space of the tree; set on the root, children inherit it.</summary>
@@ -127,6 +158,7 @@ public sealed class GameObject
         else Runtime.Current?.RemoveRoot(this);
         parent = newParent;
         TreeChanged();
+        ShapeChanged();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -281,5 +313,6 @@ public sealed class GameObject
         else Runtime.Current?.RemoveRoot(this);
         parent = null;
         TreeChanged();
+        ShapeChanged();
     }
 }

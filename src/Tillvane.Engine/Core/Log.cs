@@ -9,6 +9,9 @@ public static class Log
     private static readonly Queue<string> recent = new();
     private static readonly HashSet<string> onceKeys = new();
     private static StreamWriter? file;
+    // The folder of a log file not opened yet: it is opened at the first line (or made empty at the end), as the
+    // first file a process opens costs milliseconds of the runtime's own setting up.
+    private static string? fileDir;
 
     public static bool ToConsole { get; set; } = true;
 
@@ -49,6 +52,7 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
+        if (fileDir != null) OpenNow();
         try { file?.WriteLine(line); }
         catch (IOException) { file = null; }
     }
@@ -56,23 +60,34 @@ public static class Log
     internal static void OpenFile(string? dataDir)
     {
         CloseFile();
-        if (dataDir == null) return;
+        lock (gate) fileDir = dataDir;
+    }
+
+    private static void OpenNow()
+    {
+        var dir = fileDir!;
+        fileDir = null;
         try
         {
-            Directory.CreateDirectory(dataDir);
-            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dataDir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            Directory.CreateDirectory(dir);
+            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             file = null;
-            Write(LogLevel.Warning, $"log file unavailable in '{dataDir}': {ex.Message}");
+            WriteLocked(LogLevel.Warning, $"[warning] log file unavailable in '{dir}': {ex.Message}");
         }
     }
 
     internal static void CloseFile()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            // A run that logged nothing still leaves its own (empty) log, not an earlier run's.
+            if (fileDir != null) OpenNow();
+            file?.Dispose();
+            file = null;
+        }
     }
 
     internal static void Reset() { recent.Clear(); onceKeys.Clear(); }

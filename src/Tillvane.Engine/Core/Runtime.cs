@@ -108,34 +108,43 @@ public sealed class Runtime
         FlushAwake();
         RunStarts();
         DispatchPointer();
-        for (int i = 0; i < updaters.Count; i++)
-        {
-            var b = updaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
-            try { b.Update(); }
-            catch (Exception ex)
-            {
-                if (ScriptFailed(b, ex)) throw;
-            }
-        }
+        RunUpdates(late: false);
         FlushAwake();
         Coroutines.Tick();
         Tween.Tick();
-        for (int i = 0; i < lateUpdaters.Count; i++)
-        {
-            var b = lateUpdaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
-            try { b.LateUpdate(); }
-            catch (Exception ex)
-            {
-                if (ScriptFailed(b, ex)) throw;
-            }
-        }
+        RunUpdates(late: true);
         Audio.Tick();
         ProcessDestroys();
         FlushAwake();
         EndFrameDrawing();
         Prefs.Tick(dt);
+    }
+
+    /// <summary>Every started, shown script's Update (or LateUpdate), in the order they woke; a failing one does not stop the rest.</summary>
+    private void RunUpdates(bool late)
+    {
+        var list = late ? lateUpdaters : updaters;
+        // The handler stands outside the loop: a handler inside it keeps the loop's variables in memory, not in
+        // registers, and this loop runs for every script every frame.
+        int i = 0;
+        while (i < list.Count)
+        {
+            try
+            {
+                for (; i < list.Count; i++)
+                {
+                    var b = list[i];
+                    if (!b.started || !b.IsActiveAndEnabled) continue;
+                    if (late) b.LateUpdate();
+                    else b.Update();
+                }
+            }
+            catch (Exception ex)
+            {
+                if (ScriptFailed(list[i], ex)) throw;
+                i++;
+            }
+        }
     }
 
     /// <summary>The application lost (false) or regained (true) focus.</summary>
@@ -672,7 +681,7 @@ public sealed class Runtime
             ? Matrix3x2.CreateTranslation(-Camera.Position) * Matrix3x2.CreateScale(Screen.WorldUnit * Camera.Zoom) * UiToScreenMatrix
             : UiToScreenMatrix;
         if (drawing) Visit(root, spaceMatrix, 1f, false, default, 0, 0);
-        else
+        else if (root.CanBeHitBelow)
         {
             var clipNone = default(ScreenRect);
             VisitForHits(root, spaceMatrix, 1f, false, clipNone, 0, 0);
@@ -681,7 +690,8 @@ public sealed class Runtime
 
     /// <summary>
     /// The walk when nothing is drawn: the same visiting order, keys, clips and sprite sizing as
-    /// <see cref="Visit(GameObject, Matrix3x2, float, bool, ScreenRect, int, int)"/>, without the drawing context.
+    /// <see cref="Visit(GameObject, Matrix3x2, float, bool, ScreenRect, int, int)"/>, without the drawing context,
+    /// and only through the branches that hold something to tap.
     /// </summary>
     private void VisitForHits(GameObject g, in Matrix3x2 parentToScreen, float parentAlpha, bool hasClip, in ScreenRect clip, int parentLayer, int parentOrder)
     {
@@ -711,7 +721,8 @@ public sealed class Runtime
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (c.ActiveSelf && !c.destroyed) VisitForHits(c, m, alpha, childClip, childRect, layer, order);
+            // A branch nothing in can be tapped adds no hit; its order numbers are left out, which keeps the order of the rest.
+            if (c.ActiveSelf && !c.destroyed && c.CanBeHitBelow) VisitForHits(c, m, alpha, childClip, childRect, layer, order);
         }
     }
 

@@ -23,9 +23,10 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="firstScene">Scene to boot; null boots nothing (call <see cref="Boot"/>).</param>
     /// <param name="drawList">Build the draw list every frame; otherwise only when something reads it (nobody paints here).</param>
     /// <param name="durableSaves">Wait for each save to reach the disk (the window does); the files written are the same.</param>
+    /// <param name="savesInBackground">Write saves on a worker, as the window does (a test reading the file waits for it).</param>
     public HeadlessHost(Action<Runtime> install, string? firstScene, string? dataDir = null, int seed = 1,
         float frameTime = 1f / 60f, IAudioDevice? audio = null, IPlatformServices? platform = null, bool throwOnScriptError = true,
-        bool drawList = false, bool durableSaves = false)
+        bool drawList = false, bool durableSaves = false, bool savesInBackground = false)
     {
         FrameTime = frameTime;
         Runtime = new Runtime(new RuntimeOptions
@@ -38,6 +39,7 @@ public sealed class HeadlessHost : IDisposable
             LogToConsole = false,
             DrawListOnDemand = !drawList,
             DurableSaves = durableSaves,
+            SavesInBackground = savesInBackground,
         });
         install(Runtime);
         if (firstScene != null) Boot(firstScene);
@@ -130,6 +132,9 @@ public sealed class HeadlessHost : IDisposable
     public Vector2 PointOf(GameObject go)
     {
         Runtime.PrepareHits();
+        // The walk for taps keeps the sizes of what can be tapped; a picture is kept at its size here too.
+        foreach (var b in go.BehaviourList)
+            if (b is Sprite sprite && b.Enabled) sprite.KeepNativeSize();
         var (min, size) = go.LocalRect;
         var local = min + size / 2f;
         var m = go.WorldMatrix;

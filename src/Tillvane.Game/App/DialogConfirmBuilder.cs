@@ -15,7 +15,7 @@ public static class DialogConfirmBuilder
     public static GameObject Build(GameObject? parent)
     {
         var root = new GameObject("DialogConfirm", parent) { Layer = DialogLayer };
-        var script = root.AddComponent<DialogConfirm>();
+        var script = root.AddComponent(new DialogConfirm());
 
         // The cover takes every tap outside the panel so nothing under the dialog reacts.
         var black = Ui.Rect("Black", root, Vector2.Zero, new Vector2(Screen.Width, Screen.Height), new Rgba(Palette.Outline.R, Palette.Outline.G, Palette.Outline.B, 170)).GameObject;

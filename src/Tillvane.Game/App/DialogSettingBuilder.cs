@@ -26,7 +26,7 @@ public static class DialogSettingBuilder
         var sound = Switch(main, "Sound", 60);
         var language = Switch(main, "Language", -30);
 
-        var script = root.AddComponent<DialogSetting>();
+        var script = root.AddComponent(new DialogSetting());
         script.music = music;
         script.sound = sound;
         script.language = language;
@@ -68,7 +68,7 @@ public static class DialogSettingBuilder
         check.Color = Palette.ButtonGreen;
         var state = Ui.Text("State", row, "", new Vector2(150, 2), 28, Palette.White, outline: 2.5f);
         state.GameObject.Order = 3;
-        var toggle = sw.GameObject.AddComponent<Toggle>();
+        var toggle = sw.GameObject.AddComponent(new Toggle());
         toggle.Checkmark = check.GameObject;
         return toggle;
     }
@@ -104,7 +104,7 @@ public static class DialogSettingBuilder
         var page = Ui.Text("Page", main, "", new Vector2(0, 40), 30, Palette.TextDark);
         page.WrapWidth = 640;
         var count = Ui.Text("Count", main, "", new Vector2(0, -130), 22, Palette.TextMuted);
-        var script = root.AddComponent<DialogPages>();
+        var script = root.AddComponent(new DialogPages());
         script.titleKey = titleKey;
         script.pagesEn = en;
         script.pagesVi = vi;

@@ -22,10 +22,10 @@ public static class LoadingOverlayBuilder
     public static GameObject Build(GameObject? parent)
     {
         var root = new GameObject(LoadingScene.ObjectName, parent) { Layer = OverlayLayer };
-        var script = root.AddComponent<LoadingScene>();
+        var script = root.AddComponent(new LoadingScene());
 
         var main = new GameObject("Main", root) { Size = Full, Hittable = true };
-        main.AddComponent<RectShape>().Color = Palette.SkyLight;
+        main.AddComponent(new RectShape()).Color = Palette.SkyLight;
         Backdrop(main);
         Ui.Picture("Logo", main, PicturePaths.StartLogo, new Vector2(0, 150));
         bool vi = VariableSystem.IsVietnamese;
@@ -34,11 +34,11 @@ public static class LoadingOverlayBuilder
         var barGo = new GameObject("ProgressBar", main) { LocalPosition = new Vector2(0, -90), Size = new Vector2(500, 36) };
         Ui.Picture("Background", barGo, PicturePaths.ProgressBack, Vector2.Zero);
         Ui.Picture("Fill", barGo, PicturePaths.ProgressFill, Vector2.Zero);
-        var bar = barGo.AddComponent<ProgressBar>();
+        var bar = barGo.AddComponent(new ProgressBar());
         var percent = Ui.Text("Label", barGo, "0%", new Vector2(0, 1), 24, Palette.White, outline: 2.5f);
 
         var black = new GameObject("Black", root) { Size = Full, Hittable = true, Order = 1 };
-        black.AddComponent<RectShape>().Color = Rgba.Black;
+        black.AddComponent(new RectShape()).Color = Rgba.Black;
 
         script.main = main;
         script.black = black;

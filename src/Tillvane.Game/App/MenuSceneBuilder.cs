@@ -34,7 +34,7 @@ public static class MenuSceneBuilder
         Tween.Scale(logo, 1.04f, 1.6f, Ease.InOutSine).SetLoop(LoopKind.PingPong).SetUnscaled();
         Ui.Text("Title", root, Common.FixedTexts.Title, new Vector2(0, 30), 72, Palette.White, outline: 5f);
 
-        var script = root.AddComponent<MenuControll>();
+        var script = root.AddComponent(new MenuControll());
         var play = HudWidgets.CaptionButton("Play", root, new Vector2(0, -110), new Vector2(300, 100), "", Palette.ButtonGreen, script.Play_Click, 44);
         var touch = Ui.Text("Label", root, "", new Vector2(0, -190), 28, Palette.White, outline: 3f);
 
@@ -47,7 +47,7 @@ public static class MenuSceneBuilder
             var l = links[i];
             var b = HudWidgets.IconButton(l.Name, root, new Vector2(-585 + i * 96, -300), 76, l.Icon, Palette.ButtonGreen, l.Click);
             var caption = Ui.Text("Caption", b.GameObject, l.Caption(), new Vector2(0, -54), 20, Palette.White, outline: 2.5f);
-            var lc = b.GameObject.AddComponent<LinkCaption>();
+            var lc = b.GameObject.AddComponent(new LinkCaption());
             lc.text = l.Caption;
             lc.label = caption;
         }

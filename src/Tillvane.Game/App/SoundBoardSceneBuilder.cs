@@ -18,13 +18,13 @@ public static class SoundBoardSceneBuilder
         AudioControl.CreateServiceObject();
         bool vi = VariableSystem.IsVietnamese;
         var root = new GameObject("SoundBoard");
-        var board = root.AddComponent<SoundBoard>();
+        var board = root.AddComponent(new SoundBoard());
         Ui.Rect("Background", root, Vector2.Zero, new Vector2(Tillvane.Engine.Screen.Width, Tillvane.Engine.Screen.Height), Palette.GrassLight);
         Ui.Picture("Frame", root, PicturePaths.Panel, new Vector2(0, -10), new Vector2(1200, 560));
         Ui.Text("Title", root, vi ? FixedTexts.SoundBoardVi : FixedTexts.SoundBoardEn, new Vector2(0, 310), 46, Palette.White, outline: 4f);
 
         var grid = Ui.Node("Clips", root, new Vector2(-490, 215));
-        var layout = grid.AddComponent<Grid>();
+        var layout = grid.AddComponent(new Grid());
         layout.CellWidth = 196;
         layout.CellHeight = 62;
         layout.MaxPerLine = 6;

@@ -11,6 +11,6 @@ public static class StartupSceneBuilder
         AudioControl.CreateServiceObject();
         // The start-up object raises it on the first frame, before anything is drawn.
         LoadingOverlayBuilder.Build(null);
-        new GameObject("LoadingStartMenu").AddComponent<LoadingStartMenu>();
+        new GameObject("LoadingStartMenu").AddComponent(new LoadingStartMenu());
     }
 }

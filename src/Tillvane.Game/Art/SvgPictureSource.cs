@@ -178,9 +178,22 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     /// <summary>Width and height of the root element (or its viewBox), read without parsing the drawing.</summary>
     private (int W, int H) ReadSize(string path)
     {
+        // Almost every file opens with a plain start tag: read it straight from the text. Making an XML reader costs
+        // more than the rest of a picture's size, the first time in every process above all.
+        using (var head = files[path]())
+            if (PlainRootSize(head) is { } plain) return plain;
+        using var text = files[path]();
+        if (ReaderRootSize(text, out var error) is { } size) return size;
+        Fail(path, error!);
+        return (FallbackSize, FallbackSize);
+    }
+
+    /// <summary>The root element's size through an XML reader; null with the reason when there is none.</summary>
+    internal static (int W, int H)? ReaderRootSize(TextReader text, out string? error)
+    {
+        error = null;
         try
         {
-            using var text = files[path]();
             using var reader = XmlReader.Create(text, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
             while (reader.Read())
             {
@@ -193,14 +206,109 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
                     return ((int)MathF.Round(w.Value), (int)MathF.Round(h.Value));
                 break;
             }
-            Fail(path, "root <svg> has no width/height or viewBox");
+            error = "root <svg> has no width/height or viewBox";
         }
         catch (XmlException ex)
         {
-            Fail(path, ex.Message);
+            error = ex.Message;
         }
-        return (FallbackSize, FallbackSize);
+        return null;
     }
+
+    private const int HeadChars = 2048;
+
+    /// <summary>
+    /// The size an XML reader gives, from a file that opens with a plain <c>&lt;svg …&gt;</c> start tag (whitespace and
+    /// comments before it); null for anything else (a declaration, a doctype, references, a prefix, a tag past the first
+    /// characters, repeated attributes, other characters than plain ASCII), which the full reader takes.
+    /// </summary>
+    internal static (int W, int H)? PlainRootSize(TextReader text)
+    {
+        Span<char> buffer = stackalloc char[HeadChars];
+        int n = text.ReadBlock(buffer);
+        var s = buffer[..n];
+        int i = 0;
+        while (true)
+        {
+            while (i < s.Length && IsSpace(s[i])) i++;
+            if (!s[i..].StartsWith("<!--")) break;
+            int end = s[(i + 4)..].IndexOf("-->");
+            if (end < 0) return null;
+            var comment = s.Slice(i + 4, end);
+            // "--" inside a comment is an error for the reader.
+            if (comment.IndexOf("--") >= 0 || (comment.Length > 0 && comment[^1] == '-') || !IsPlainText(comment)) return null;
+            i += 4 + end + 3;
+        }
+        if (!s[i..].StartsWith("<svg") || i + 4 >= s.Length) return null;
+        i += 4;
+        if (!IsSpace(s[i]) && s[i] != '>' && s[i] != '/') return null;
+        string? width = null, height = null, viewBox = null;
+        Span<Range> seen = stackalloc Range[32];
+        int count = 0;
+        while (true)
+        {
+            bool spaced = false;
+            while (i < s.Length && IsSpace(s[i])) { i++; spaced = true; }
+            if (i >= s.Length) return null;
+            if (s[i] == '>' || (s[i] == '/' && i + 1 < s.Length && s[i + 1] == '>')) break;
+            if (!spaced) return null;
+            int nameStart = i;
+            while (i < s.Length && IsNameChar(s[i])) i++;
+            if (i == nameStart || i >= s.Length || !IsNameStart(s[nameStart])) return null;
+            var name = s[nameStart..i];
+            // Prefixed names are checked by namespace, not by name: only declarations are taken here.
+            bool declaration = name.StartsWith("xmlns:");
+            if (name.IndexOf(':') >= 0 && (!declaration || name.LastIndexOf(':') != 5 || name.Length == 6)) return null;
+            while (i < s.Length && IsSpace(s[i])) i++;
+            if (i >= s.Length || s[i] != '=') return null;
+            i++;
+            while (i < s.Length && IsSpace(s[i])) i++;
+            if (i >= s.Length || (s[i] != '"' && s[i] != '\'')) return null;
+            char quote = s[i++];
+            int valueStart = i;
+            while (i < s.Length && s[i] != quote)
+            {
+                char c = s[i];
+                if (c == '&' || c == '<' || c > '~' || (c < ' ' && !IsSpace(c))) return null;
+                i++;
+            }
+            if (i >= s.Length) return null;
+            var value = s[valueStart..i];
+            i++;
+            if (declaration && value.IsEmpty) return null;
+            for (int k = 0; k < count; k++)
+                if (s[seen[k]].SequenceEqual(name)) return null;
+            if (count == seen.Length) return null;
+            seen[count++] = nameStart..(nameStart + name.Length);
+            // The reader gives attribute values with tabs and line breaks as spaces.
+            if (name.SequenceEqual("width")) width = Normalised(value);
+            else if (name.SequenceEqual("height")) height = Normalised(value);
+            else if (name.SequenceEqual("viewBox")) viewBox = Normalised(value);
+        }
+        float? w = Length(width), h = Length(height);
+        var box = ViewBox(viewBox);
+        w ??= box?.W; h ??= box?.H;
+        // A root without a usable size is logged by the full reader's path.
+        if (w is > 0 && h is > 0) return ((int)MathF.Round(w.Value), (int)MathF.Round(h.Value));
+        return null;
+    }
+
+    private static string Normalised(ReadOnlySpan<char> value)
+    {
+        var text = new string(value);
+        return text.AsSpan().IndexOfAny('\t', '\n', '\r') < 0 ? text : text.Replace('\t', ' ').Replace('\n', ' ').Replace('\r', ' ');
+    }
+
+    private static bool IsPlainText(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            if (c > '~' || (c < ' ' && !IsSpace(c))) return false;
+        return true;
+    }
+
+    private static bool IsSpace(char c) => c is ' ' or '\t' or '\n' or '\r';
+    private static bool IsNameStart(char c) => c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or '_';
+    private static bool IsNameChar(char c) => IsNameStart(c) || c is (>= '0' and <= '9') or '-' or '.' or ':';
 
     private static float? Length(string? s)
     {

@@ -38,8 +38,8 @@ public sealed class ContainerItemProductController : Behaviour
             Resources.AddTemplate(ProductEffectPath, p =>
             {
                 var go = new GameObject("product", p) { Size = new Vector2(ProductEfectController.StartSize) };
-                go.AddComponent<Sprite>();
-                go.AddComponent<ProductEfectController>();
+                go.AddComponent(new Sprite());
+                go.AddComponent(new ProductEfectController());
                 return go;
             });
     }

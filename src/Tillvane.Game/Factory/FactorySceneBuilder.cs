@@ -35,11 +35,11 @@ public static class FactorySceneBuilder
         var root = new GameObject(FactoryLayout.RootName) { Space = Space.World, Layer = FactoryLayout.ContentLayer };
         var floor = FactoryTemplates.WorldPicture(FactoryLayout.FloorName, root, FactoryPictures.Floor, Vector2.Zero, FactoryLayout.FloorSize).GameObject;
         floor.Hittable = true;
-        var bg = floor.AddComponent<BackGroundController>();
-        floor.AddComponent<FactoryTouch>().onRelease = bg.OnRelease;
+        var bg = floor.AddComponent(new BackGroundController());
+        floor.AddComponent(new FactoryTouch()).onRelease = bg.OnRelease;
 
         var holder = new GameObject(FactoryLayout.PositionsName, root) { Order = 1 };
-        var positions = holder.AddComponent<ButtonBackGroundController>();
+        var positions = holder.AddComponent(new ButtonBackGroundController());
         for (int i = 0; i < 6; i++)
         {
             int p = ClickBackGround.PositionOf(i);
@@ -50,15 +50,15 @@ public static class FactorySceneBuilder
                 Size = FactoryLayout.PadSize,
                 Hittable = true,
             };
-            var click = pad.AddComponent<ClickBackGround>();
+            var click = pad.AddComponent(new ClickBackGround());
             click.buttonBGID = p;
-            var touch = pad.AddComponent<FactoryTouch>();
+            var touch = pad.AddComponent(new FactoryTouch());
             touch.onPress = click.OnPress;
             touch.onRelease = click.OnRelease;
             positions.buttonBackGroundClick[i] = click;
         }
 
-        new GameObject(FactoryLayout.CameraName).AddComponent<CameraController>();
+        new GameObject(FactoryLayout.CameraName).AddComponent(new CameraController());
         BuildPanels();
         // Popups, products and machine states show mid-play: the window prepares their pictures while the scene starts.
         var kinds = Missions.MissionData.factoryDataMission.machinedatas;
@@ -81,7 +81,7 @@ public static class FactorySceneBuilder
         var uiRoot = GameObject.FindAnywhere("UI Root") ?? new GameObject("UI Root");
         {
             var (panel, body) = Panel(uiRoot, PanelComfirmUnlockController.ObjectName, out var title);
-            var s = panel.AddComponent<PanelComfirmUnlockController>();
+            var s = panel.AddComponent(new PanelComfirmUnlockController());
             s.title = title;
             s.question = Ui.Text("Question", body, "", new Vector2(0, 50), 30, Palette.TextDark);
             s.question.WrapWidth = 470;
@@ -92,7 +92,7 @@ public static class FactorySceneBuilder
         }
         {
             var (panel, body) = Panel(uiRoot, PanelComfirmController.ObjectName, out var title);
-            var s = panel.AddComponent<PanelComfirmController>();
+            var s = panel.AddComponent(new PanelComfirmController());
             s.title = title;
             s.question = Ui.Text("Question", body, "", new Vector2(0, 64), 30, Palette.TextDark);
             s.question.WrapWidth = 470;

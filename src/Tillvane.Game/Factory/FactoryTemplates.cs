@@ -32,7 +32,7 @@ public static class FactoryTemplates
             int kind = k;
             Add(MachinePath(kind), p => BuildMachine(p, kind));
         }
-        Add(ProductPath, p => new GameObject(FactoryLayout.ProductName, p) { Size = FactoryLayout.ProductSize }.AddComponent<ProductController>().GameObject);
+        Add(ProductPath, p => new GameObject(FactoryLayout.ProductName, p) { Size = FactoryLayout.ProductSize }.AddComponent(new ProductController()).GameObject);
     }
 
     private static void Add(string path, Func<GameObject?, GameObject> build)
@@ -48,7 +48,7 @@ public static class FactoryTemplates
     public static Sprite WorldPicture(string name, GameObject parent, string path, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name, parent) { LocalPosition = at, Size = size };
-        var s = go.AddComponent<Sprite>();
+        var s = go.AddComponent(new Sprite());
         s.PicturePath = path;
         return s;
     }
@@ -70,7 +70,7 @@ public static class FactoryTemplates
         steam.GameObject.Order = 2;
         steam.GameObject.SetActive(false);
 
-        var a = body.AddComponent<Animator>();
+        var a = body.AddComponent(new Animator());
         for (int l = 1; l <= 4; l++)
         {
             // Asked for when first shown: a picture asked for is prepared (and kept) by the window, and a machine
@@ -103,9 +103,9 @@ public static class FactoryTemplates
                 steam.GameObject.SetActive(false);
             });
         }
-        var m = root.AddComponent<MachineController>();
+        var m = root.AddComponent(new MachineController());
         m.body = a;
-        var touch = root.AddComponent<FactoryTouch>();
+        var touch = root.AddComponent(new FactoryTouch());
         touch.onPress = m.OnPress;
         touch.onRelease = m.OnRelease;
         return root;
@@ -131,7 +131,7 @@ public static class FactoryTemplates
         var fill = Ui.Picture("Fill", ui, HudPictures.ClockFill, Vector2.Zero, new Vector2(110, 20));
         fill.GameObject.Order = 1;
         fill.FillAmount = 0f;
-        var r = go.AddComponent<RePairController>();
+        var r = go.AddComponent(new RePairController());
         r.machine = m;
         r.bar = fill;
         return go;
@@ -151,7 +151,7 @@ public static class FactoryTemplates
         label.GameObject.Order = 1;
         var h = Math.Max(66, label.MeasuredSize.Y + 24);
         back.GameObject.Size = new Vector2(Math.Min(360, Math.Max(200, label.MeasuredSize.X + 40)), h);
-        var note = node.AddComponent<FullQueuController>();
+        var note = node.AddComponent(new FullQueuController());
         note.label = label;
         return note;
     }
@@ -169,7 +169,7 @@ public static class FactoryTemplates
             Ui.Text("Count" + i, node, "-" + q.ToString(CultureInfo.InvariantCulture), new Vector2(x + 26, 0), 28, Palette.White, outline: 3f).GameObject.Order = 1;
             i++;
         }
-        node.AddComponent<MaterialFallController>();
+        node.AddComponent(new MaterialFallController());
         return node;
     }
 
@@ -180,7 +180,7 @@ public static class FactoryTemplates
         node.Layer = PanelMotion.LayerFor(parent, FactoryLayout.PopupLayer + 2);
         Ui.Picture("Icon", node, PicturePaths.Diamond, new Vector2(-30, 0), new Vector2(56));
         Ui.Text("Text", node, "-1", new Vector2(24, 0), 38, Palette.DiamondLight, outline: 3f);
-        var d = node.AddComponent<DiamondController>();
+        var d = node.AddComponent(new DiamondController());
         d.onEnd = onEnd;
         return d;
     }
@@ -192,7 +192,7 @@ public static class FactoryTemplates
         fx.Name = "coin";
         fx.Parent!.Layer = PanelMotion.LayerFor(parent, FactoryLayout.PopupLayer + 2);
         fx.GetRequired<FloatingValueScript>().setValue(text, PicturePaths.Coin);
-        fx.Parent.AddComponent<SelfDestroy>().seconds = FloatingValueScript.Seconds + 0.1f;
+        fx.Parent.AddComponent(new SelfDestroy()).seconds = FloatingValueScript.Seconds + 0.1f;
         return fx;
     }
 
@@ -203,7 +203,7 @@ public static class FactoryTemplates
     {
         var ring = WorldPicture(FactoryLayout.CicleName, parent, FactoryPictures.Cicle, at, new Vector2(1.9f, 1.0f));
         ring.GameObject.Order = -1;
-        ring.GameObject.AddComponent<CicleButtonController>();
+        ring.GameObject.AddComponent(new CicleButtonController());
         Tween.Scale(ring.GameObject, new Vector2(1.06f), 0.6f, Ease.InOutSine).SetLoop(LoopKind.PingPong).SetOwner(ring.GameObject);
         return ring.GameObject;
     }
@@ -216,7 +216,7 @@ public static class FactoryTemplates
         Cicle(m.GameObject, FactoryLayout.PadOffset);
         var popup = UiNode(FactoryLayout.PopupName, m.GameObject, new Vector2(0, 0.5f));
         popup.Layer = PanelMotion.LayerFor(m.GameObject, FactoryLayout.PopupLayer);
-        var view = popup.AddComponent<ButtonViewController>();
+        var view = popup.AddComponent(new ButtonViewController());
         view.mode = ButtonViewController.MachineClick;
         view.idMachineTypeForReadProduct = m.idMachineType;
         view.machine = m;
@@ -230,9 +230,9 @@ public static class FactoryTemplates
         var sell = Ui.Picture("Sell", popup, FactoryPictures.Sell, new Vector2(-190, -50), new Vector2(70)).GameObject;
         sell.Hittable = true;
         sell.LocalScale = new Vector2(-1f, 1f);
-        var sellScript = sell.AddComponent<ButtonSellMachineController>();
+        var sellScript = sell.AddComponent(new ButtonSellMachineController());
         sellScript.machine = m;
-        var sellTouch = sell.AddComponent<FactoryTouch>();
+        var sellTouch = sell.AddComponent(new FactoryTouch());
         sellTouch.dragsCamera = false;
         sellTouch.onPress = sellScript.OnPress;
         sellTouch.onRelease = sellScript.OnRelease;
@@ -247,9 +247,9 @@ public static class FactoryTemplates
         Ui.Picture("Plate", go, FactoryPictures.Plate, Vector2.Zero, new Vector2(size));
         var icon = Ui.Picture("Icon", go, FactoryPictures.Plate, Vector2.Zero, new Vector2(size * 0.8f));
         icon.GameObject.Order = 1;
-        var b = go.AddComponent<ButtonInPopupController>();
+        var b = go.AddComponent(new ButtonInPopupController());
         b.icon = icon;
-        var touch = go.AddComponent<FactoryTouch>();
+        var touch = go.AddComponent(new FactoryTouch());
         touch.dragsCamera = false;
         touch.onPress = b.OnPress;
         touch.onRelease = b.OnRelease;
@@ -264,7 +264,7 @@ public static class FactoryTemplates
         Cicle(pad, Vector2.Zero);
         var popup = UiNode(FactoryLayout.PopupName, pad, new Vector2(0, 1.25f));
         popup.Layer = PanelMotion.LayerFor(pad, FactoryLayout.PopupLayer);
-        var view = popup.AddComponent<ButtonViewController>();
+        var view = popup.AddComponent(new ButtonViewController());
         view.mode = ButtonViewController.BGClick;
         view.position = position;
         int n = kinds.Count;
@@ -284,7 +284,7 @@ public static class FactoryTemplates
 
     private static void AddPopStates(GameObject popup)
     {
-        var a = popup.AddComponent<Animator>();
+        var a = popup.AddComponent(new Animator());
         float s = FactoryLayout.UiScale;
         a.AddState(ButtonViewController.OpenState, 0.22f, apply: (g, t) => g.LocalScale = new Vector2(s * Easing.Evaluate(Ease.OutBack, t)));
         a.AddState(ButtonViewController.CollapseState, 0.15f, apply: (g, t) => g.LocalScale = new Vector2(s * (1f - Easing.Evaluate(Ease.InQuad, t))));
@@ -302,8 +302,8 @@ public static class FactoryTemplates
         float width = slots * slot + 40f + 80f;
         var back = Ui.Picture("Back", node, HudPictures.Plate, new Vector2(0, -6), new Vector2(width, 118)).GameObject;
         back.Hittable = true;
-        back.AddComponent<FactoryTouch>().dragsCamera = false;
-        var q = node.AddComponent<ProductQueueController>();
+        back.AddComponent(new FactoryTouch()).dragsCamera = false;
+        var q = node.AddComponent(new ProductQueueController());
         q.machine = m;
         float x0 = -width / 2f + 20f + slot / 2f;
         for (int i = 0; i < slots; i++)
@@ -314,20 +314,20 @@ public static class FactoryTemplates
         }
         var name = Ui.Text("nameMachine", node, m.nameMachine, new Vector2(-40, 44), 24, Palette.White, outline: 2.5f);
         name.GameObject.Order = 2;
-        name.GameObject.AddComponent<NameMachineController>().machine = m;
+        name.GameObject.AddComponent(new NameMachineController()).machine = m;
         var time = Ui.Text("factoryText", node, "", new Vector2(-40, -38), 24, Palette.SunLight, outline: 2.5f);
         time.GameObject.Order = 2;
-        time.GameObject.AddComponent<TimeLeftMachineController>().machine = m;
+        time.GameObject.AddComponent(new TimeLeftMachineController()).machine = m;
         var pay = Ui.Picture("ButtonPay", node, FactoryPictures.Pay, new Vector2(width / 2f - 46f, 0), new Vector2(70)).GameObject;
         pay.Hittable = true;
         pay.Order = 2;
-        var payScript = pay.AddComponent<ButtonPayController>();
+        var payScript = pay.AddComponent(new ButtonPayController());
         payScript.machine = m;
-        var payTouch = pay.AddComponent<FactoryTouch>();
+        var payTouch = pay.AddComponent(new FactoryTouch());
         payTouch.dragsCamera = false;
         payTouch.onPress = payScript.OnPress;
         payTouch.onRelease = payScript.OnRelease;
-        var a = node.AddComponent<Animator>();
+        var a = node.AddComponent(new Animator());
         float sc = FactoryLayout.UiScale;
         a.AddState(ButtonViewController.OpenState, 0.2f, apply: (g, t) => g.LocalScale = new Vector2(sc, sc * Easing.Evaluate(Ease.OutBack, t)));
         a.AddState(ButtonViewController.CollapseState, 0.15f, apply: (g, t) => g.LocalScale = new Vector2(sc, sc * (1f - t)));
@@ -350,7 +350,7 @@ public static class FactoryTemplates
         Ui.Picture("Back", node, PicturePaths.Panel, Vector2.Zero, new Vector2(300, h));
         var title = Ui.Text("Title", node, ProductInfo.Name(product.IDProduct), new Vector2(0, h / 2f - 30), 28, Palette.TextDark);
         title.GameObject.Order = 1;
-        var frame = node.AddComponent<MaterialFrameController>();
+        var frame = node.AddComponent(new MaterialFrameController());
         frame.title = title;
         for (int i = 0; i < mats.Count; i++)
         {
@@ -375,7 +375,7 @@ public static class FactoryTemplates
         var products = info?.listProductOfMachine ?? new List<int>();
         float w = Math.Max(320, products.Count * 76 + 40);
         Ui.Picture("Back", node, PicturePaths.Panel, Vector2.Zero, new Vector2(w, 190));
-        var view = node.AddComponent<ViewInforMachineControler>();
+        var view = node.AddComponent(new ViewInforMachineControler());
         view.nameLabel = Ui.Text("Name", node, FactoryScenesController.MachineName(kind), new Vector2(0, 60), 30, Palette.TextDark);
         view.levelLabel = Ui.Text("Level", node, FactoryTexts.Level(level), new Vector2(0, 24), 26, new Rgba(71, 56, 34));
         view.nameLabel.GameObject.Order = view.levelLabel.GameObject.Order = 1;

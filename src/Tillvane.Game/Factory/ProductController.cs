@@ -33,7 +33,7 @@ public sealed class ProductController : Behaviour
         p.idProduct = productId;
         p.position = position;
         p.start = from;
-        var sprite = go.GetComponent<Sprite>() ?? go.AddComponent<Sprite>();
+        var sprite = go.GetComponent<Sprite>() ?? go.AddComponent(new Sprite());
         sprite.PicturePath = ProductInfo.Picture(productId);
         return p;
     }

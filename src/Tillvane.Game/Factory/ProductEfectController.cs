@@ -18,7 +18,7 @@ public sealed class ProductEfectController : Behaviour
 
     public void Show(int productId)
     {
-        var s = GameObject.GetComponent<Sprite>() ?? GameObject.AddComponent<Sprite>();
+        var s = GameObject.GetComponent<Sprite>() ?? GameObject.AddComponent(new Sprite());
         s.PicturePath = ProductInfo.Picture(productId);
     }
 

@@ -54,7 +54,7 @@ public partial class FarmCenterScript : Behaviour
     public static GameObject CreateStateObject(GameObject? parent = null)
     {
         var go = new GameObject(ObjectName, parent) { Tag = ObjectTag };
-        go.AddComponent<FarmCenterScript>();
+        go.AddComponent(new FarmCenterScript());
         return go;
     }
 

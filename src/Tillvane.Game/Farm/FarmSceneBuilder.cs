@@ -35,9 +35,9 @@ public static class FarmSceneBuilder
 
         var plots = new GameObject("Plots", farm);
         // The plots panel clipped in a smaller screen; here it only keeps the offset the camera glides.
-        plots.AddComponent<Panel>().Clipping = false;
-        var plant = plots.AddComponent<PlantControlScript>();
-        background.AddComponent<FarmTap>().onTap = plant.BG_Click;
+        plots.AddComponent(new Panel()).Clipping = false;
+        var plant = plots.AddComponent(new PlantControlScript());
+        background.AddComponent(new FarmTap()).onTap = plant.BG_Click;
         for (int i = 0; i < FarmCells.Count; i++) BuildCell(plots, plant, i);
         BuildItemFrame(plots, plant);
         BuildTimerFrame(plots);
@@ -52,7 +52,7 @@ public static class FarmSceneBuilder
     private static void BuildScenery(GameObject farm)
     {
         var node = new GameObject("Scenery", farm);
-        var script = node.AddComponent<FarmUpgradeImageScript>();
+        var script = node.AddComponent(new FarmUpgradeImageScript());
         Sprite Piece(string name, float x, float y, string texture, int order)
         {
             var s = Ui.Picture(name, node, FarmPictures.Scenery(texture), FarmLayout.FromPicture(x, y));
@@ -69,12 +69,12 @@ public static class FarmSceneBuilder
         var mill = Piece("XayGio", 1470, 620, "xay gio/1", near + 1);
         var blades = Ui.Picture("Canh", mill.GameObject, FarmPictures.Scenery("xay gio/x"), Vector2.Zero);
         blades.GameObject.Order = 1;
-        blades.GameObject.AddComponent<FarmSpin>();
+        blades.GameObject.AddComponent(new FarmSpin());
 
         var dog = Ui.Picture("Dog", node, FarmPictures.Dog1, FarmUpgradeImageScript.DogPosition(1));
         dog.GameObject.Order = near + 4;
         var dogFrames = new[] { Resources.Picture(FarmPictures.Dog1), Resources.Picture(FarmPictures.Dog2) };
-        var wag = dog.GameObject.AddComponent<Animator>();
+        var wag = dog.GameObject.AddComponent(new Animator());
         wag.AddState("idle", 1.4f, loop: true, (_, t) =>
         {
             var pic = dogFrames[t < 0.7f ? 0 : 1];
@@ -98,7 +98,7 @@ public static class FarmSceneBuilder
             Hittable = true,
         };
         int index = i;
-        cell.AddComponent<FarmTap>().onTap = () => plant.Cell_Click(index);
+        cell.AddComponent(new FarmTap()).onTap = () => plant.Cell_Click(index);
         string ground = kind switch
         {
             FarmCells.Field => FarmPictures.Ground(0),
@@ -122,11 +122,11 @@ public static class FarmSceneBuilder
         {
             var slot = new GameObject("Item" + k, frame) { Size = new Vector2(104), Hittable = true, Order = 1 };
             int item = k;
-            slot.AddComponent<FarmTap>().onTap = () => plant.Item_click(item);
+            slot.AddComponent(new FarmTap()).onTap = () => plant.Item_click(item);
             Ui.Picture("Icon", slot, FarmPictures.Icon(1), Vector2.Zero, new Vector2(96));
             Ui.Text("Price", slot, "", new Vector2(0, -62), 24, Palette.TextDark);
         }
-        var a = frame.AddComponent<Animator>();
+        var a = frame.AddComponent(new Animator());
         a.AddState(PlantControlScript.OpenFrameState, 0.22f, apply: (g, t) => g.LocalScale = new Vector2(Easing.Evaluate(Ease.OutBack, t)));
         a.AddState(PlantControlScript.CloseFrameState, 0.14f, apply: (g, t) => g.LocalScale = new Vector2(1f - Easing.Evaluate(Ease.InQuad, t)));
         frame.SetActive(false);
@@ -142,12 +142,12 @@ public static class FarmSceneBuilder
         var bar = new GameObject("Bar", timer) { LocalPosition = new Vector2(-34, -14), Order = 1 };
         Ui.Picture("Background", bar, HudPictures.BarBack, Vector2.Zero, new Vector2(160, 22));
         Ui.Picture("Fill", bar, HudPictures.ClockFill, Vector2.Zero, new Vector2(160, 22)).GameObject.Order = 1;
-        bar.AddComponent<ProgressBar>();
+        bar.AddComponent(new ProgressBar());
         Ui.Text("Time", timer, "", new Vector2(-34, 16), 22, Palette.White, outline: 2.5f).GameObject.Order = 2;
 
         var faster = HudWidgets.IconButton("Btn_Faster", timer, new Vector2(88, 0), 68, PicturePaths.Diamond, Palette.ButtonGreen, () => { }, 0.6f);
         faster.GameObject.Order = 3;
-        var forward = faster.GameObject.AddComponent<FasterButtonScript>();
+        var forward = faster.GameObject.AddComponent(new FasterButtonScript());
         forward.plant = plots;
         faster.OnClickAction = forward.Clickme;
         timer.SetActive(false);
@@ -160,7 +160,7 @@ public static class FarmSceneBuilder
         var holder = new GameObject("PlantingOb", plots) { Order = FarmLayout.EffectsOrder };
         var planting = new GameObject("TextPlanting", holder);
         var text = Ui.Text("Text", planting, "", Vector2.Zero, 34, Palette.CoinLight, outline: 3f);
-        var a = planting.AddComponent<Animator>();
+        var a = planting.AddComponent(new Animator());
         a.AddState(PlantControlScript.StartPlantingState, 1.1f, apply: (g, t) =>
         {
             text.GameObject.LocalPosition = new Vector2(0, 60f * Easing.Evaluate(Ease.OutQuad, t));
@@ -180,7 +180,7 @@ public static class FarmSceneBuilder
         var body = Ui.Picture("Body", root, PicturePaths.Panel, Vector2.Zero, new Vector2(540, 340)).GameObject;
         body.Hittable = true;
         body.Order = 1;
-        var script = root.AddComponent<PopupImproveField>();
+        var script = root.AddComponent(new PopupImproveField());
 
         var ribbon = Ui.Picture("Ribbon", body, MissionPictures.Ribbon, new Vector2(0, 150)).GameObject;
         Ui.Text("Title", ribbon, FarmTexts.ImproveTitleEn, new Vector2(0, 6), 34, Palette.White, outline: 3f);
@@ -200,7 +200,7 @@ public static class FarmSceneBuilder
     {
         var uiRoot = GameObject.FindAnywhere("UI Root") ?? new GameObject("UI Root");
         var camera = new GameObject("Camera", uiRoot);
-        var script = camera.AddComponent<CameracontrollerScript>();
+        var script = camera.AddComponent(new CameracontrollerScript());
         script.panelPlant = plots;
         script.view = farm;
     }

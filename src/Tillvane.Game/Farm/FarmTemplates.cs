@@ -24,7 +24,7 @@ public static class FarmTemplates
     public static void RegisterAll()
     {
         Add(AddValue, BuildAddValue);
-        Add(HarvestPlant, p => new GameObject("HarvestPlant", p) { Order = 5 }.AddComponent<HarvestPlantScript>().GameObject);
+        Add(HarvestPlant, p => new GameObject("HarvestPlant", p) { Order = 5 }.AddComponent(new HarvestPlantScript()).GameObject);
         Add(Thuoc, BuildMedicine);
         Add(Plant, BuildPlant);
         Add(DiamondEffect, BuildDiamondEffect);
@@ -39,7 +39,7 @@ public static class FarmTemplates
             Add(path, p =>
             {
                 var go = new GameObject("ForeGround", p) { Size = new Vector2(FarmLayout.GroundWidth, FarmLayout.GroundHeight) };
-                go.AddComponent<Sprite>().PicturePath = path;
+                go.AddComponent(new Sprite()).PicturePath = path;
                 return go;
             });
         }
@@ -54,14 +54,14 @@ public static class FarmTemplates
     {
         var root = new GameObject("AddValue", parent) { Order = 8 };
         var icon = new GameObject("Icon", root) { Size = new Vector2(44, 44) };
-        var sprite = icon.AddComponent<Sprite>();
+        var sprite = icon.AddComponent(new Sprite());
         var text = new GameObject("Text", root);
-        var label = text.AddComponent<Label>();
+        var label = text.AddComponent(new Label());
         label.FontSize = 34;
         label.Color = Palette.White;
         label.Outline = 3f;
         label.OutlineColor = Palette.Outline;
-        var script = root.AddComponent<FloatingValueScript>();
+        var script = root.AddComponent(new FloatingValueScript());
         script.label = label;
         script.icon = sprite;
         return root;
@@ -80,8 +80,8 @@ public static class FarmTemplates
     private static GameObject BuildMedicine(GameObject? parent)
     {
         var go = new GameObject("Thuoc", parent) { Size = new Vector2(96, 96), LocalScale = new Vector2(MedicineScale) };
-        go.AddComponent<Sprite>().PicturePath = FarmPictures.Medicine;
-        var a = go.AddComponent<Animator>();
+        go.AddComponent(new Sprite()).PicturePath = FarmPictures.Medicine;
+        var a = go.AddComponent(new Animator());
         a.AddState(StillState, 0f, apply: (g, _) => { g.LocalRotation = 0f; g.LocalScale = new Vector2(MedicineScale); });
         a.AddState(HealState, 0.7f, loop: true, (g, t) =>
         {
@@ -96,8 +96,8 @@ public static class FarmTemplates
     private static GameObject BuildPlant(GameObject? parent)
     {
         var go = new GameObject("plant", parent);
-        go.AddComponent<Sprite>();
-        var a = go.AddComponent<Animator>();
+        go.AddComponent(new Sprite());
+        var a = go.AddComponent(new Animator());
         for (int s = 1; s <= 3; s++)
             a.AddState("stage" + s, 0.35f, apply: (g, t) => g.LocalScale = new Vector2(0.85f + 0.15f * Easing.Evaluate(Ease.OutBack, t), 0.7f + 0.3f * Easing.Evaluate(Ease.OutBack, t)));
         return go;
@@ -106,9 +106,9 @@ public static class FarmTemplates
     private static GameObject BuildAnimal(GameObject? parent, string breed)
     {
         var go = new GameObject("animal", parent);
-        var sprite = go.AddComponent<Sprite>();
+        var sprite = go.AddComponent(new Sprite());
         sprite.UseNativeSize = true;
-        var a = go.AddComponent<Animator>();
+        var a = go.AddComponent(new Animator());
         for (int s = 1; s <= 2; s++)
         {
             var frames = new[] { Resources.Picture(FarmPictures.Animal(breed, s, 1)), Resources.Picture(FarmPictures.Animal(breed, s, 2)) };

@@ -42,7 +42,7 @@ public sealed class HarvestPlantScript : Behaviour
 
     protected override void Awake()
     {
-        thisTexture = GameObject.GetComponent<Sprite>() ?? GameObject.AddComponent<Sprite>();
+        thisTexture = GameObject.GetComponent<Sprite>() ?? GameObject.AddComponent(new Sprite());
         if (link.Length > 0) thisTexture.PicturePath = link;
         GameObject.Size = new Vector2(StartSize);
     }

@@ -14,7 +14,7 @@ public static class AchievementDialogBuilder
     public static GameObject Build(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame(DialogAchievement.ObjectName, parent, "BgBlack", "Main", DialogSize);
-        var script = root.AddComponent<DialogAchievement>();
+        var script = root.AddComponent(new DialogAchievement());
         RewardDialogKit.Title(Ui.Node("Bg1", main, new Vector2(0, 300)), "Texture", "Title", Vector2.Zero);
         Ui.Picture("Trophy", main, RewardPictures.Trophy, new Vector2(-300, 300), new Vector2(84, 84));
         RewardDialogKit.CloseButton(main, new Vector2(462, 282), script.Close_Click);
@@ -31,7 +31,7 @@ public static class AchievementDialogBuilder
     {
         // Pictures rather than flat rectangles: the list's clip crops pictures and text.
         var row = Ui.Picture("ItemAchievement", parent, RewardPictures.AchievementRow, Vector2.Zero, RowSize).GameObject;
-        var script = row.AddComponent<ItemAchievement>();
+        var script = row.AddComponent(new ItemAchievement());
         Ui.Picture("Icon", row, RewardPictures.Trophy, new Vector2(-390, 0), new Vector2(72, 72));
         script.lbTitle = Ui.Text("Title", row, "", new Vector2(-340, 28), 28, Palette.WoodDark, TextAlign.Left);
         script.lbDetail = Ui.Text("Detail", row, "", new Vector2(-340, -4), 22, Palette.TextDark, TextAlign.Left);
@@ -41,7 +41,7 @@ public static class AchievementDialogBuilder
         Ui.Picture("Background", bar, PicturePaths.ProgressBack, Vector2.Zero, new Vector2(420, 24));
         var fill = Ui.Picture("Fill", bar, PicturePaths.ProgressFill, Vector2.Zero, new Vector2(420, 24));
         fill.GameObject.Order = 1;
-        script.progressBar = bar.AddComponent<ProgressBar>();
+        script.progressBar = bar.AddComponent(new ProgressBar());
         script.lbProgress = Ui.Text("lbProgress", bar, "", new Vector2(0, 1), 18, Palette.White, outline: 2f);
         script.lbProgress.GameObject.Order = 2;
 
@@ -65,7 +65,7 @@ public static class AchievementDialogBuilder
     public static GameObject BuildPopup(GameObject? parent)
     {
         var popup = Ui.Picture("PopupAchievement", parent, RewardPictures.Banner, Vector2.Zero, new Vector2(560, 140)).GameObject;
-        var script = popup.AddComponent<PopupAchievement>();
+        var script = popup.AddComponent(new PopupAchievement());
         Ui.Picture("Trophy", popup, RewardPictures.Trophy, new Vector2(-210, 4), new Vector2(86, 86));
         script.title = Ui.Text("Title", popup, "", new Vector2(40, 22), 30, Palette.White, outline: 3f);
         script.detail = Ui.Text("Detail", popup, "", new Vector2(40, -18), 22, Palette.TextDark);
@@ -76,7 +76,7 @@ public static class AchievementDialogBuilder
     public static GameObject BuildDiamondEffect(GameObject? parent)
     {
         var go = Ui.Node("DiamondEffect", parent, Vector2.Zero);
-        var script = go.AddComponent<DiamondEffect>();
+        var script = go.AddComponent(new DiamondEffect());
         Ui.Picture("Diamond", go, PicturePaths.Diamond, new Vector2(-30, 0), new Vector2(48, 48));
         script.count = Ui.Text("Count", go, "", new Vector2(0, 0), 36, Palette.White, TextAlign.Left, 3f, Palette.DiamondDark);
         go.Order = 10;

@@ -15,12 +15,12 @@ public static class GiftDialogsBuilder
     public static GameObject BuildDaily(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame(DialogDailyGift.ObjectName, parent, "Black", "Main", new Vector2(1040, 600));
-        var script = root.AddComponent<DialogDailyGift>();
+        var script = root.AddComponent(new DialogDailyGift());
         RewardDialogKit.Title(main, "Logo", "Title", new Vector2(0, 282));
         RewardDialogKit.CloseButton(main, new Vector2(490, 262), script.Close_Click);
         var view = Ui.Node("Scroll View", main, new Vector2(0, -14));
         var grid = Ui.Node("Grid", view, Vector2.Zero);
-        var layout = grid.AddComponent<Grid>();
+        var layout = grid.AddComponent(new Grid());
         layout.CellWidth = CellSize.X + 10;
         layout.CellHeight = CellSize.Y + 16;
         layout.MaxPerLine = 6;
@@ -36,7 +36,7 @@ public static class GiftDialogsBuilder
     private static void BuildCell(GameObject grid, DialogDailyGift dialog, int day)
     {
         var bg = Ui.Picture(day.ToString(CultureInfo.InvariantCulture), grid, RewardPictures.GiftCell, Vector2.Zero, CellSize);
-        var cell = bg.GameObject.AddComponent<ItemDailyGift>();
+        var cell = bg.GameObject.AddComponent(new ItemDailyGift());
         cell.id = day;
         cell.dialog = dialog;
         cell.background = bg;
@@ -74,7 +74,7 @@ public static class GiftDialogsBuilder
     public static GameObject BuildWeekend(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame(DialogSpecialGift.ObjectName, parent, "Black", "Main", new Vector2(760, 600));
-        var script = root.AddComponent<DialogSpecialGift>();
+        var script = root.AddComponent(new DialogSpecialGift());
         RewardDialogKit.CloseButton(main, new Vector2(352, 262), script.Close_Click);
         script.picture = Ui.Picture("Bg1", main, RewardPictures.WeekendEnglish, new Vector2(0, 90), new Vector2(640, 360));
         script.title = Ui.Text("Title", script.picture.GameObject, "", new Vector2(0, 124), 42, Palette.White, outline: 4f);

@@ -25,7 +25,7 @@ public static class MapSceneBuilder
         if (audio.FindChild(DialogTask.ObjectName) == null && DialogTask.Find() == null) DialogTaskBuilder.Build(audio);
 
         var root = new GameObject(MissionControl.ObjectName);
-        var data = root.AddComponent<DataMissionControlNew>();
+        var data = root.AddComponent(new DataMissionControlNew());
 
         var scroll = MapStrips(root);
         data.scroll = scroll;
@@ -36,7 +36,7 @@ public static class MapSceneBuilder
         var dialogMission = MissionDialogBuilder.Build(dialogs);
         var setting = DialogSettingBuilder.Build(dialogs);
 
-        var control = root.AddComponent<MissionControl>();
+        var control = root.AddComponent(new MissionControl());
         control.lbLife = life;
         control.lbTimeLife = time;
         control.lbDiamond = diamond;
@@ -46,7 +46,7 @@ public static class MapSceneBuilder
         control.dialogSetting = setting;
         control.dialogLayer = dialogs;
         BarButtons(bar, control);
-        bar.FindChild("Row")?.AddComponent<RewardsOnMap.ButtonsVisibility>();
+        bar.FindChild("Row")?.AddComponent(new RewardsOnMap.ButtonsVisibility());
 
         LoadingOverlayBuilder.Build(null);
     }
@@ -56,7 +56,7 @@ public static class MapSceneBuilder
         var view = new GameObject("Map", root) { Size = new Vector2(Screen.Width, Screen.Height) };
         var content = new GameObject("Content", view) { Size = new Vector2(MapLayout.TotalWidth, MapLayout.StripHeight) };
         for (int s = 1; s <= MapLayout.StripCount; s++) Strip(content, s);
-        var scroll = view.AddComponent<ScrollView>();
+        var scroll = view.AddComponent(new ScrollView());
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Content = content;
@@ -74,7 +74,7 @@ public static class MapSceneBuilder
         Ui.Picture("Ground", strip, MapPictures.Strip(s), Vector2.Zero, new Vector2(MapLayout.StripWidth, MapLayout.StripHeight));
         var items = new GameObject("MissionItem", strip) { Order = 2 };
         for (int m = MapLayout.FirstMission(s); m <= MapLayout.LastMission(s); m++) Node(items, m);
-        strip.AddComponent<BackgroundMission>();
+        strip.AddComponent(new BackgroundMission());
     }
 
     private static void Node(GameObject parent, int m)
@@ -95,9 +95,9 @@ public static class MapSceneBuilder
         label.GameObject.Order = 3;
         var lockIcon = Ui.Picture("Lock", button, MapPictures.Lock, new Vector2(26, -26), new Vector2(34, 34)).GameObject;
         lockIcon.Order = 4;
-        var b = button.AddComponent<Engine.Button>();
+        var b = button.AddComponent(new Engine.Button());
         b.PressScale = 0.9f;
-        var item = node.AddComponent<ItemMission>();
+        var item = node.AddComponent(new ItemMission());
         b.OnClickAction = item.ItemMissionButton;
 
         for (int n = 1; n <= 3; n++)
@@ -153,7 +153,7 @@ public static class MapSceneBuilder
                 var badge = Ui.Picture("Badge", b.GameObject, MapPictures.Badge, new Vector2(24, 24), new Vector2(34, 34)).GameObject;
                 badge.Order = 5;
                 var label = Ui.Text("Count", badge, "", new Vector2(0, 1), 20, Palette.White, outline: 2f);
-                var rb = b.GameObject.AddComponent<RowBadge>();
+                var rb = b.GameObject.AddComponent(new RowBadge());
                 rb.count = entry.Badge;
                 rb.badge = badge;
                 rb.label = label;

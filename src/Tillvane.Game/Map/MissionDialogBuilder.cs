@@ -25,7 +25,7 @@ public static class MissionDialogBuilder
         var mid = Mid(root);
         var right = Right(root);
 
-        var script = root.AddComponent<DialogMission>();
+        var script = root.AddComponent(new DialogMission());
         script.dialogLeft = left;
         script.bgBlack = black;
         script.dialogMid = mid;
@@ -42,7 +42,7 @@ public static class MissionDialogBuilder
             var row = new GameObject("ItemRequireMission", p) { Size = new Vector2(540, 30) };
             var label = Ui.Text("Label", row, "", new Vector2(-265, 0), 21, Palette.TextDark, TextAlign.Left);
             label.WrapWidth = 530;
-            row.AddComponent<ItemRequireMission>().lbContent = label;
+            row.AddComponent(new ItemRequireMission()).lbContent = label;
             return row;
         });
     }
@@ -71,7 +71,7 @@ public static class MissionDialogBuilder
         }
         Ui.Rect("Rule", mid, new Vector2(0, 52), new Vector2(560, 3), Palette.CreamDark);
         Ui.Text("lbRequired", bg, "", new Vector2(-265, 30), 24, Palette.WoodDark, TextAlign.Left);
-        var table = new GameObject("TableRequire", mid) { LocalPosition = new Vector2(0, -2) }.AddComponent<Grid>();
+        var table = new GameObject("TableRequire", mid) { LocalPosition = new Vector2(0, -2) }.AddComponent(new Grid());
         table.CellHeight = 31;
         table.MaxPerLine = 1;
         table.Arrangement = GridArrangement.Horizontal;
@@ -83,7 +83,7 @@ public static class MissionDialogBuilder
         noLives.WrapWidth = 270;
         noLives.GameObject.SetActive(false);
 
-        var script = mid.AddComponent<DialogMissionMid>();
+        var script = mid.AddComponent(new DialogMissionMid());
         script.star1 = stars[0];
         script.star2 = stars[1];
         script.star3 = stars[2];
@@ -117,7 +117,7 @@ public static class MissionDialogBuilder
         var price = Ui.Text("Price", buy.GameObject, "0", new Vector2(46, 3), 30, Palette.White, TextAlign.Left, 2.5f);
         Ui.Picture("Icon", buy.GameObject, PicturePaths.Diamond, new Vector2(28, 2), new Vector2(36, 36));
 
-        var script = right.AddComponent<DialogMissionRight>();
+        var script = right.AddComponent(new DialogMissionRight());
         script.items = items;
         script.btBuy = buy;
         script.lbDesciption = desc;
@@ -142,9 +142,9 @@ public static class MissionDialogBuilder
         var lbBought = Ui.Text("Label", bought, "", new Vector2(0, -44), 22, Palette.White, outline: 3f);
         Ui.Rect("Shade", bought, new Vector2(0, -44), new Vector2(112, 30), new Rgba(Palette.ButtonGreenDark.R, Palette.ButtonGreenDark.G, Palette.ButtonGreenDark.B, 235)).GameObject.Order = -1;
         bought.SetActive(false);
-        var b = cell.AddComponent<Engine.Button>();
+        var b = cell.AddComponent(new Engine.Button());
         b.PressScale = 0.94f;
-        var item = cell.AddComponent<ItemPowerUp>();
+        var item = cell.AddComponent(new ItemPowerUp());
         item.Id = id;
         item.Price = MissionPowerUp.Price(id);
         item.select = select;

@@ -14,7 +14,7 @@ public static class RewardButtonsBuilder
     public static RewardButtons Build(GameObject parent, Vector2 at)
     {
         var root = Ui.Node(RewardButtons.ObjectName, parent, at);
-        var script = root.AddComponent<RewardButtons>();
+        var script = root.AddComponent(new RewardButtons());
         var holder = Ui.Node("Button", root, Vector2.Zero);
         var ach = HudWidgets.IconButton("ButtonAchievement", holder, new Vector2(0, 0), Size, RewardPictures.Trophy, Palette.ButtonOrange, script.Achievement_Click, 0.7f);
         var badge = Ui.Picture("Count", ach.GameObject, HudPictures.Alert, new Vector2(30, 30), new Vector2(38, 38)).GameObject;

@@ -55,10 +55,10 @@ internal static class RewardDialogKit
     {
         var list = new GameObject(name, parent) { LocalPosition = at, Size = size };
         var content = new GameObject("Content", list) { Pivot = new Vector2(0.5f, 1f), Size = size };
-        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -cellHeight / 2f) }.AddComponent<Grid>();
+        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -cellHeight / 2f) }.AddComponent(new Grid());
         grid.CellHeight = cellHeight;
         grid.MaxPerLine = 1;
-        var scroll = list.AddComponent<ScrollView>();
+        var scroll = list.AddComponent(new ScrollView());
         scroll.Content = content;
         return (scroll, grid);
     }

@@ -49,7 +49,7 @@ public static class RewardDialogs
         if (service.FindChild(AchievementInGameControl.ObjectName) == null)
         {
             var host = new GameObject(AchievementInGameControl.ObjectName, service) { Layer = PopupLayer };
-            host.AddComponent<AchievementInGameControl>();
+            host.AddComponent(new AchievementInGameControl());
         }
     }
 

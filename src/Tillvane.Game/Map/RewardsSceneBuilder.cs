@@ -20,16 +20,16 @@ public static class RewardsSceneBuilder
     {
         AudioControl.CreateServiceObject();
         var root = new GameObject("Rewards");
-        root.AddComponent<RewardsScene>();
+        root.AddComponent(new RewardsScene());
         Ui.Rect("Background", root, Vector2.Zero, new Vector2(Screen.Width, Screen.Height), Palette.GrassLight);
         Ui.Text("Title", root, "Tillvane", new Vector2(0, 300), 48, Palette.White, outline: 4f);
 
         var bar = Ui.Node("Bar", root, new Vector2(360, 300));
         Ui.Picture("Heart", bar, PicturePaths.Heart, new Vector2(-110, 0), new Vector2(52, 52));
-        Ui.Text("Hearts", bar, "5", new Vector2(-80, 0), 32, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent<HeartCounter>();
+        Ui.Text("Hearts", bar, "5", new Vector2(-80, 0), 32, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent(new HeartCounter());
         HudWidgets.IconButton("AddHeart", bar, new Vector2(-10, 0), 46, HudPictures.Plus, Palette.ButtonGreen, RewardDialogs.OpenRefill, 0.6f);
         Ui.Picture("Diamond", bar, PicturePaths.Diamond, new Vector2(60, 0), new Vector2(52, 52));
-        Ui.Text("Diamonds", bar, "8", new Vector2(90, 0), 32, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent<DiamondCounter>();
+        Ui.Text("Diamonds", bar, "8", new Vector2(90, 0), 32, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent(new DiamondCounter());
         HudWidgets.IconButton("AddDiamond", bar, new Vector2(180, 0), 46, HudPictures.Plus, Palette.ButtonGreen, () => DialogInapp.ShowInapp(), 0.6f);
 
         RewardButtonsBuilder.Build(root, new Vector2(-560, 180));

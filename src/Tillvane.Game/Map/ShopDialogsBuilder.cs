@@ -16,7 +16,7 @@ public static class ShopDialogsBuilder
     public static GameObject BuildRefill(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame(DialogRefill.ObjectName, parent, "BgBlack", "Main", new Vector2(660, 440));
-        var script = root.AddComponent<DialogRefill>();
+        var script = root.AddComponent(new DialogRefill());
         RewardDialogKit.Title(Ui.Node("Bg1", main, new Vector2(0, 200)), "Texture", "Title", Vector2.Zero);
         RewardDialogKit.CloseButton(main, new Vector2(300, 186), script.Close_Click);
         var hearts = Ui.Node("Hearts", main, new Vector2(0, 92));
@@ -39,7 +39,7 @@ public static class ShopDialogsBuilder
     public static GameObject BuildShop(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame(DialogShop.ObjectName, parent, "BgBlack", "Main", new Vector2(1120, 640));
-        var script = root.AddComponent<DialogShop>();
+        var script = root.AddComponent(new DialogShop());
         RewardDialogKit.CloseButton(main, new Vector2(528, 290), script.Close_Click);
 
         var left = Ui.Rect("BgLeft", main, new Vector2(-200, -16), new Vector2(640, 540), Palette.CreamLight).GameObject;
@@ -67,7 +67,7 @@ public static class ShopDialogsBuilder
 
         var wallet = Ui.Node("Wallet", main, new Vector2(380, 290));
         Ui.Picture("Diamond", wallet, PicturePaths.Diamond, new Vector2(-40, 0), new Vector2(42, 42));
-        Ui.Text("Label", wallet, "", new Vector2(-12, 0), 28, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent<DiamondCounter>();
+        Ui.Text("Label", wallet, "", new Vector2(-12, 0), 28, Palette.White, TextAlign.Left, 3f).GameObject.AddComponent(new DiamondCounter());
 
         script.main = main;
         script.bgBlack = cover;
@@ -81,7 +81,7 @@ public static class ShopDialogsBuilder
     private static void BuildShopCell(GameObject grid, DialogShop shop, int id)
     {
         var b = HudWidgets.Tinted(id.ToString(CultureInfo.InvariantCulture), grid, RewardPictures.GiftCell, Vector2.Zero, ShopCellSize, Palette.White, () => { });
-        var cell = b.GameObject.AddComponent<ItemShop>();
+        var cell = b.GameObject.AddComponent(new ItemShop());
         b.OnClickAction = cell.ButtonSelect;
         cell.Id = id;
         cell.shop = shop;
@@ -103,7 +103,7 @@ public static class ShopDialogsBuilder
     public static GameObject BuildInapp(GameObject? parent)
     {
         var (root, cover, main) = RewardDialogKit.Frame("DialogInapp", parent, "Black", "Main", new Vector2(1040, 640), InappLayer);
-        var script = root.AddComponent<DialogInapp>();
+        var script = root.AddComponent(new DialogInapp());
         script.main = main;
         script.black = cover;
         script.lbTitle = RewardDialogKit.Title(main, "Ribbon", "Title", new Vector2(0, 300));

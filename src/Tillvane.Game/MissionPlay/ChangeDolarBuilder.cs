@@ -15,7 +15,7 @@ public static class ChangeDolarBuilder
         var shade = PanelMotion.Shade(root, new Rgba(20, 30, 24, 150));
         var body = Ui.Picture("Body", root, PicturePaths.Panel, new Vector2(0, -10)).GameObject;
         body.Hittable = true;
-        var script = root.AddComponent<PanelChangeDolarController>();
+        var script = root.AddComponent(new PanelChangeDolarController());
 
         var ribbon = Ui.Picture("Ribbon", body, MissionPictures.Ribbon, new Vector2(0, 192));
         var title = Ui.Text("Title", ribbon.GameObject, "EXCHANGE", new Vector2(0, 6), 34, Palette.White, outline: 3f);

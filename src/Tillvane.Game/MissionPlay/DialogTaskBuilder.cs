@@ -34,7 +34,7 @@ public static class DialogTaskBuilder
         var ribbon = Ui.Picture("Ribbon", main, TargetPictures.Ribbon, new Vector2(0, 318), new Vector2(400, 84)).GameObject;
         Ui.Text("Title", ribbon, "", new Vector2(0, 6), 34, Palette.White, outline: 3.5f);
 
-        var script = root.AddComponent<DialogTask>();
+        var script = root.AddComponent(new DialogTask());
         var close = Ui.Button("BtnClose", main, new Vector2(262, 296), "", script.HideButton, TargetPictures.Close, new Vector2(56, 56), tint: Palette.White);
         close.Normal = Palette.White;
 
@@ -43,10 +43,10 @@ public static class DialogTaskBuilder
         Ui.Rect("Rule", main, new Vector2(0, 146), new Vector2(540, 3), Palette.CreamDark);
         var list = new GameObject("List", main) { LocalPosition = new Vector2(0, -44), Size = new Vector2(564, 372) };
         var content = new GameObject("Content", list) { Pivot = new Vector2(0.5f, 1f), Size = new Vector2(564, 372) };
-        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -RowStep / 2f - 4f) }.AddComponent<Grid>();
+        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -RowStep / 2f - 4f) }.AddComponent(new Grid());
         grid.CellHeight = RowStep;
         grid.MaxPerLine = 1;
-        list.AddComponent<ScrollView>();
+        list.AddComponent(new ScrollView());
         Ui.Rect("RuleBottom", main, new Vector2(0, -234), new Vector2(540, 3), Palette.CreamDark);
 
         var tip = Ui.Text("Tip", main, "", new Vector2(0, -280), 20, Palette.TextMuted);
@@ -86,7 +86,7 @@ public static class DialogTaskBuilder
 
         var check = Ui.Picture("Checkbox", row, TargetPictures.CheckBox, new Vector2(left + 10 + box / 2f, 1), new Vector2(box, box)).GameObject;
         var mark = Ui.Picture("Checkmark", check, TargetPictures.CheckMark, new Vector2(3, 3), new Vector2(box, box)).GameObject;
-        var toggle = check.AddComponent<Toggle>();
+        var toggle = check.AddComponent(new Toggle());
         toggle.Checkmark = mark;
         toggle.Interactable = false;
         mark.SetActive(false);
@@ -95,7 +95,7 @@ public static class DialogTaskBuilder
         var text = Ui.Text("Content", row, "", new Vector2(textLeft, 1), fontSize, Palette.TextDark, TextAlign.Left);
         var progress = Ui.Text("Result", row, "", new Vector2(-left - 12, 1), fontSize, Palette.TextMuted, TextAlign.Right);
 
-        var item = row.AddComponent<ItemTask>();
+        var item = row.AddComponent(new ItemTask());
         item.lbContent = text;
         item.lbResult = progress;
         item.togComplete = toggle;

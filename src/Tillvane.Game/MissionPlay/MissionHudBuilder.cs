@@ -28,7 +28,7 @@ public static class MissionHudBuilder
     {
         // The controller goes on first, so a later scene's copy can step aside before anything under it wakes.
         var root = new GameObject(CommonObjectScript.ObjectName) { Tag = CommonObjectScript.ObjectTag, Layer = DisplayLayer };
-        var script = root.AddComponent<CommonObjectScript>();
+        var script = root.AddComponent(new CommonObjectScript());
 
         BuildFrame(root);
         BuildButtons(root, script);
@@ -56,10 +56,10 @@ public static class MissionHudBuilder
         // The weather icon moves on a path of about 125 units; the window shows it at under half size.
         var weather = Ui.Picture("Fr_weather", frame, HudPictures.SkyWindow, new Vector2(-318, 302), new Vector2(250, 250)).GameObject;
         weather.LocalScale = new Vector2(0.42f);
-        var clip = weather.AddComponent<Panel>();
+        var clip = weather.AddComponent(new Panel());
         clip.ClipSize = new Vector2(222, 222);
         var icon = Ui.Picture("icon_weather", weather, HudPictures.WeatherIcon(Weather.May), IconWeatherController.Path[0], new Vector2(96, 96));
-        icon.GameObject.AddComponent<IconWeatherController>();
+        icon.GameObject.AddComponent(new IconWeatherController());
 
         var money = Ui.Picture("Fr_dollar", frame, HudPictures.Pill, new Vector2(-110, 316), new Vector2(230, 60)).GameObject;
         Ui.Picture("icon_dollar", money, PicturePaths.Coin, new Vector2(-98, 0), new Vector2(CommonObjectScript.IconSize, CommonObjectScript.IconSize));
@@ -94,6 +94,6 @@ public static class MissionHudBuilder
         foreach (var b in new[] { farm, factory, shop, city }) HudWidgets.AddWarningBlink(b, size);
         HudWidgets.AddWarningBlink(storage, CommonObjectScript.StorageSize.X);
         HudWidgets.AddWarningBlink(result, size);
-        root.AddComponent<HudSceneMarker>();
+        root.AddComponent(new HudSceneMarker());
     }
 }

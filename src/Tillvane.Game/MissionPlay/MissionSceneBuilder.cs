@@ -35,7 +35,7 @@ public static class MissionSceneBuilder
         Resources.Expect([MissionPictures.StoragePanel, MissionPictures.NewItemPanel, MissionPictures.Slot, MissionPictures.Ribbon, MissionPictures.NewBadge]);
         LoadingOverlayBuilder.Build(null);
         var uiRoot = new GameObject("UI Root");
-        uiRoot.AddComponent<GuideStandIn>();
+        uiRoot.AddComponent(new GuideStandIn());
     }
 
     /// <summary>The audio service; the targets panel and the result dialogs hang under the surviving copy.</summary>

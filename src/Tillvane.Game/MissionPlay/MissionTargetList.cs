@@ -73,7 +73,7 @@ public static class MissionTargetList
         {
             Build(() =>
             {
-                var row = new GameObject("ItemRequireMission", holder).AddComponent<ItemRequireMission>();
+                var row = new GameObject("ItemRequireMission", holder).AddComponent(new ItemRequireMission());
                 row.dialogTask = panel;
                 return row;
             });

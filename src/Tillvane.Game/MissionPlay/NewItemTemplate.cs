@@ -23,7 +23,7 @@ public static class NewItemTemplate
         var shade = PanelMotion.Shade(root, new Rgba(20, 30, 24, 150));
         var body = Ui.Picture("Body", root, MissionPictures.NewItemPanel, new Vector2(0, -14)).GameObject;
         body.Hittable = true;
-        var script = root.AddComponent<PanelNewItemScript>();
+        var script = root.AddComponent(new PanelNewItemScript());
 
         var ribbon = Ui.Picture("Ribbon", body, MissionPictures.Ribbon, new Vector2(0, 262));
         var title = Ui.Text("Title", ribbon.GameObject, MissionPlayTexts.NewItemTitleEn, new Vector2(0, 6), 34, Palette.White, outline: 3f);

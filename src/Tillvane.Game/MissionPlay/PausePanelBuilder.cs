@@ -35,7 +35,7 @@ public static class PausePanelBuilder
         Ui.Text("Label", left, general[TextKeys.General.MISSION], new Vector2(0, 160), 38, Palette.White, outline: 4f);
 
         // The controller wakes only when the panel first shows, so its buttons may point at it now.
-        var c = panel.AddComponent<PanelPauseController>();
+        var c = panel.AddComponent(new PanelPauseController());
         HudWidgets.IconButton("Btn_Play", main, new Vector2(190, 122), 120, HudPictures.Play, Palette.ButtonGreen, c.Play_Click);
         SmallButton(main, "Btn_RePlay", new Vector2(80, 8), HudPictures.Replay, Palette.ButtonOrange, general[TextKeys.General.Try_Again], c.RePlay_Click);
         SmallButton(main, "Btn_Menu", new Vector2(190, 8), HudPictures.Home, Palette.BarnRedLight, general[TextKeys.General.Quit], c.Menu_Click);
@@ -50,7 +50,7 @@ public static class PausePanelBuilder
         help.closesOnBack = true;
         c.help = help;
 
-        var animator = panel.AddComponent<Animator>();
+        var animator = panel.AddComponent(new Animator());
         animator.UseUnscaledTime = true;
         HudWidgets.AddScaleState(animator, PanelPauseController.VisibleState, main, 0f, 1f, ShowSeconds, Ease.OutBack);
         HudWidgets.AddScaleState(animator, PanelPauseController.InvisibleState, main, 1f, 0f, HideSeconds, Ease.InBack);
@@ -76,12 +76,12 @@ public static class PausePanelBuilder
         var question = Ui.Text("Label", main, factory[TextKeys.Factory.EXIT], new Vector2(0, 30), 30, Palette.TextDark);
         question.WrapWidth = 520;
 
-        var controller = exit.AddComponent<PanelComfirmExitController>();
+        var controller = exit.AddComponent(new PanelComfirmExitController());
         var (ok, cancel) = ConfirmLook.Buttons(main, -122, "Btn_OK", "Btn_Cancel", factory[TextKeys.Factory.AGREE], factory[TextKeys.Factory.CANCEL],
             controller.OK_Click, controller.Cancel_Click);
         controller.title = title;
 
-        var animator = exit.AddComponent<Animator>();
+        var animator = exit.AddComponent(new Animator());
         animator.UseUnscaledTime = true;
         HudWidgets.AddScaleState(animator, PanelComfirmExitController.VisibleState, main, 0f, 1f, ShowSeconds, Ease.OutBack);
         HudWidgets.AddScaleState(animator, PanelComfirmExitController.InvisibleState, main, 1f, 0f, HideSeconds, Ease.InBack);

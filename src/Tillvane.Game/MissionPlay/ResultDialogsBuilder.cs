@@ -39,7 +39,7 @@ public static class ResultDialogsBuilder
         black.Hittable = true;
         var main = Ui.Picture("Main", root, PicturePaths.Panel, Vector2.Zero, new Vector2(640, 420)).GameObject;
         main.Hittable = true;
-        var script = root.AddComponent<DialogAskResult>();
+        var script = root.AddComponent(new DialogAskResult());
 
         var logo = Ui.Picture("Logo", main, TargetPictures.Ribbon, new Vector2(0, 196), new Vector2(440, 92)).GameObject;
         Ui.Text("Title", logo, "", new Vector2(0, 6), 38, Palette.White, outline: 3.5f);
@@ -70,7 +70,7 @@ public static class ResultDialogsBuilder
         var particles = Particles(root);
         var main = Ui.Picture("Main", root, TargetPictures.ResultBoard, new Vector2(0, -14)).GameObject;
         main.Hittable = true;
-        var script = root.AddComponent<DialogResult>();
+        var script = root.AddComponent(new DialogResult());
 
         Ui.Picture("Ribbon", main, TargetPictures.Ribbon, new Vector2(0, 306), new Vector2(480, 100));
         var title = Ui.Text("Title", main, "", new Vector2(0, 313), 40, Palette.White, outline: 3.5f);
@@ -93,10 +93,10 @@ public static class ResultDialogsBuilder
         backing.SetActive(false);
         var list = new GameObject("List", main) { LocalPosition = new Vector2(-170, -62), Size = new Vector2(446, 250) };
         var content = new GameObject("Content", list) { Pivot = new Vector2(0.5f, 1f), Size = new Vector2(446, 250) };
-        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -ResultRowSize.Y / 2f - 4f) }.AddComponent<Grid>();
+        var grid = new GameObject("Grid", content) { LocalPosition = new Vector2(0, -ResultRowSize.Y / 2f - 4f) }.AddComponent(new Grid());
         grid.CellHeight = ResultRowSize.Y + 4f;
         grid.MaxPerLine = 1;
-        list.AddComponent<ScrollView>();
+        list.AddComponent(new ScrollView());
 
         // Score and rewards on the right.
         Ui.Rect("Divider", main, new Vector2(90, -62), new Vector2(3, 250), Palette.CreamDark);
@@ -134,7 +134,7 @@ public static class ResultDialogsBuilder
     private static GameObject Particles(GameObject root)
     {
         var go = new GameObject("Particle", root);
-        go.AddComponent<ResultConfetti>();
+        go.AddComponent(new ResultConfetti());
         var colours = new[] { Palette.Sun, Palette.Heart, Palette.Diamond, Palette.GrassLight, Palette.White, Palette.ButtonOrange };
         for (int i = 0; i < 40; i++)
         {

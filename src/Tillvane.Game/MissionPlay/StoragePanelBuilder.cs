@@ -26,7 +26,7 @@ public static class StoragePanelBuilder
         var ribbon = Ui.Picture("Ribbon", body, MissionPictures.Ribbon, new Vector2(0, 292));
         Ui.Text("Title", ribbon.GameObject, MissionPlayTexts.StorageTitle, new Vector2(0, 6), 34, Palette.White, outline: 3f);
 
-        var script = root.AddComponent<StorageController>();
+        var script = root.AddComponent(new StorageController());
         script.btnMar = Tab(body, "Btn_Material", new Vector2(-134, 206), MissionPlayTexts.MaterialsTab, MissionPictures.Material(1), script.Material_Click);
         script.btnPro = Tab(body, "Btn_Product", new Vector2(134, 206), MissionPlayTexts.ProductsTab, MissionPictures.Product(7), script.Product_Click);
 
@@ -35,11 +35,11 @@ public static class StoragePanelBuilder
 
         var viewGo = new GameObject("ScrollView", body) { LocalPosition = new Vector2(0, -65), Size = ViewSize };
         var content = new GameObject("Content", viewGo) { Pivot = new Vector2(0, 1), Size = ViewSize };
-        var view = viewGo.AddComponent<ScrollView>();
+        var view = viewGo.AddComponent(new ScrollView());
         view.Content = content;
         content.LocalPosition = new Vector2(-ViewSize.X / 2, ViewSize.Y / 2);
         var gridGo = new GameObject("Grid", content) { LocalPosition = new Vector2(Cell / 2, -Cell / 2) };
-        var grid = gridGo.AddComponent<Grid>();
+        var grid = gridGo.AddComponent(new Grid());
         grid.CellWidth = grid.CellHeight = Cell;
         grid.MaxPerLine = Columns;
         script.scrollView = view;

@@ -39,7 +39,7 @@ public static class TargetsPreviewSceneBuilder
         Ui.Rect("Sky", null, Vector2.Zero, new Vector2(Screen.Width, Screen.Height), Palette.SkyLight);
         Ui.Rect("Field", null, new Vector2(0, -240), new Vector2(Screen.Width, 240), Palette.Grass);
         var root = new GameObject("Preview") { LocalPosition = new Vector2(380, 0) };
-        var script = root.AddComponent<TargetsPreview>();
+        var script = root.AddComponent(new TargetsPreview());
         Ui.Button("Task", root, new Vector2(0, 180), "Targets", script.ShowTask, size: new Vector2(260, 80));
         Ui.Button("Ask", root, new Vector2(0, 80), "Ask", script.Ask, size: new Vector2(260, 80));
         Ui.Button("Result2", root, new Vector2(0, -20), "2 stars", script.ResultTwoStars, size: new Vector2(260, 80));

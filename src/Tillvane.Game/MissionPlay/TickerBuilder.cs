@@ -14,7 +14,7 @@ public static class TickerBuilder
     public static GameObject Build(GameObject commonObject)
     {
         var root = new GameObject("WarningText", commonObject) { LocalPosition = Position, Order = 50 };
-        var view = root.AddComponent<WarningTextView>();
+        var view = root.AddComponent(new WarningTextView());
         var strip = Ui.Picture("Strip", root, MissionPictures.TickerStrip, Vector2.Zero).GameObject;
         Ui.Picture("Icon", strip, MissionPictures.WarningIcon, new Vector2(-300, 0), new Vector2(40, 40));
         var label = Ui.Text("LBWarningText", strip, "", new Vector2(12, 0), 26, Palette.White, outline: 2.5f);

@@ -36,7 +36,7 @@ public static class HudWidgets
     public static Engine.Button Tinted(string name, GameObject parent, string picture, Vector2 position, Vector2 size, Rgba tint, Action onClick)
     {
         var sprite = Ui.Picture(name, parent, picture, position, size);
-        var b = sprite.GameObject.AddComponent<Engine.Button>();
+        var b = sprite.GameObject.AddComponent(new Engine.Button());
         sprite.Color = tint;
         b.Normal = tint;
         b.Hover = Rgba.Lerp(tint, Palette.White, 0.2f);
@@ -60,7 +60,7 @@ public static class HudWidgets
         var alert = Ui.Picture("Alert", go, HudPictures.Alert, new Vector2(size * 0.36f, size * 0.36f), new Vector2(size * 0.4f)).GameObject;
         alert.SetActive(false);
 
-        var animator = go.AddComponent<Animator>();
+        var animator = go.AddComponent(new Animator());
         animator.AddState(CommonObjectScript.WarningState, 0.8f, loop: true, (_, t) =>
         {
             alert.SetActive(true);

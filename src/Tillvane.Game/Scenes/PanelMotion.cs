@@ -15,7 +15,7 @@ public static class PanelMotion
     /// </summary>
     public static Animator AddPopStates(GameObject root, GameObject body, GameObject? shade, string show, string hide)
     {
-        var a = root.AddComponent<Animator>();
+        var a = root.AddComponent(new Animator());
         a.UseUnscaledTime = true;
         a.AddState(show, ShowLength, apply: (_, t) =>
         {
@@ -44,7 +44,7 @@ public static class PanelMotion
     public static GameObject Shade(GameObject parent, Rgba colour)
     {
         var shade = new GameObject("Shade", parent) { Size = new Vector2(Screen.Width, Screen.Height), Hittable = true };
-        shade.AddComponent<RectShape>().Color = colour;
+        shade.AddComponent(new RectShape()).Color = colour;
         return shade;
     }
 }

@@ -14,7 +14,7 @@ public static class Ui
     public static RectShape Rect(string name, GameObject? parent, Vector2 position, Vector2 size, Rgba colour)
     {
         var go = new GameObject(name, parent) { LocalPosition = position, Size = size };
-        var r = go.AddComponent<RectShape>();
+        var r = go.AddComponent(new RectShape());
         r.Color = colour;
         return r;
     }
@@ -23,7 +23,7 @@ public static class Ui
     public static Sprite Picture(string name, GameObject? parent, string path, Vector2 position, Vector2? size = null)
     {
         var go = new GameObject(name, parent) { LocalPosition = position };
-        var s = go.AddComponent<Sprite>();
+        var s = go.AddComponent(new Sprite());
         s.Picture = Resources.Picture(path);
         go.Size = size ?? new Vector2(s.Picture.Width, s.Picture.Height);
         return s;
@@ -33,7 +33,7 @@ public static class Ui
         Rgba? colour = null, TextAlign align = TextAlign.Center, float outline = 0f, Rgba? outlineColour = null)
     {
         var go = new GameObject(name, parent) { LocalPosition = position };
-        var l = go.AddComponent<Label>();
+        var l = go.AddComponent(new Label());
         l.Text = text;
         l.FontSize = fontSize;
         l.Color = colour ?? Palette.TextDark;
@@ -48,7 +48,7 @@ public static class Ui
         string picture = PicturePaths.ButtonGreen, Vector2? size = null, float fontSize = 30f, Rgba? tint = null)
     {
         var sprite = Picture(name, parent, picture, position, size);
-        var b = sprite.GameObject.AddComponent<Button>();
+        var b = sprite.GameObject.AddComponent(new Button());
         var baseTint = tint ?? Palette.ButtonGreen;
         sprite.Color = baseTint;
         b.Normal = baseTint;

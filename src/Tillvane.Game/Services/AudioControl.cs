@@ -33,7 +33,7 @@ public sealed class AudioControl : Behaviour
     public static GameObject CreateServiceObject()
     {
         var go = new GameObject(ObjectName);
-        var ac = go.AddComponent<AudioControl>();
+        var ac = go.AddComponent(new AudioControl());
         ac.Audios = Audio.ClipNames.ToList();
         return go;
     }

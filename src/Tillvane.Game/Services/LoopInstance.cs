@@ -10,7 +10,7 @@ public sealed class LoopInstance : Behaviour
     public static LoopInstance Create(string objectName, string tag, string clip, float volume, bool loop)
     {
         var go = new GameObject(objectName) { Tag = tag };
-        var li = go.AddComponent<LoopInstance>();
+        var li = go.AddComponent(new LoopInstance());
         li.Source = Audio.CreateSource(clip, loop);
         li.Source.Volume = volume;
         return li;

@@ -33,7 +33,7 @@ public sealed class Toast : Behaviour
         label.GameObject.Order = 1;
         // The backing grows with the lines the message wraps into.
         back.GameObject.Size = new Vector2(960, MathF.Max(80f, label.MeasuredSize.Y + 30f));
-        var toast = root.AddComponent<Toast>();
+        var toast = root.AddComponent(new Toast());
         toast.label = label;
         toast.ShowSeconds = seconds;
         GameObject.DontDestroyOnLoad(root);

@@ -39,7 +39,7 @@ public sealed class ToastPanel : Behaviour
         pill.Alpha = 0.92f;
         var label = Ui.Text("Label", pill, "", new Vector2(0, 2), 26, Palette.White, outline: 2.5f);
         label.WrapWidth = 720;
-        var t = root.AddComponent<ToastPanel>();
+        var t = root.AddComponent(new ToastPanel());
         t.label = label;
         t.pill = pill;
         GameObject.DontDestroyOnLoad(root);

@@ -11,7 +11,7 @@ public static class PopupStates
     /// <summary>Adds a show state per name in <paramref name="shows"/> and a hide state per name in <paramref name="hides"/>.</summary>
     public static Animator Add(GameObject root, GameObject body, string[] shows, string[] hides)
     {
-        var a = root.AddComponent<Animator>();
+        var a = root.AddComponent(new Animator());
         a.UseUnscaledTime = true;
         foreach (var s in shows)
             a.AddState(s, Length, apply: (_, t) =>

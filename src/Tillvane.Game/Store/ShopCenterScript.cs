@@ -77,7 +77,7 @@ public partial class ShopCenterScript : Behaviour
     public static GameObject CreateStateObject()
     {
         var go = new GameObject(ObjectName) { Tag = ObjectTag };
-        go.AddComponent<ShopCenterScript>();
+        go.AddComponent(new ShopCenterScript());
         return go;
     }
 

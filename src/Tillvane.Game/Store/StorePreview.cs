@@ -16,7 +16,7 @@ public sealed class StorePreview : Behaviour
     public static void Build(Scene scene)
     {
         MissionSceneBuilder.BuildStore(scene);
-        new GameObject(SceneName).AddComponent<StorePreview>();
+        new GameObject(SceneName).AddComponent(new StorePreview());
     }
 
     private int frames;

@@ -42,13 +42,13 @@ public static class StoreSceneBuilder
 
         var ground = new GameObject("Ground") { Layer = 0 };
         var back = Ui.Picture("Background", ground, StorePictures.Background, Vector2.Zero).GameObject;
-        var bgTap = back.AddComponent<StoreTap>();
-        back.AddComponent<MidPlayPicturesAsker>();
+        var bgTap = back.AddComponent(new StoreTap());
+        back.AddComponent(new MidPlayPicturesAsker());
 
         var staffPanel = new GameObject(StaffPanel, uiRoot) { Layer = StoreLayout.ContentLayer };
         var customerPanel = new GameObject(CustomerPanel, uiRoot) { Layer = StoreLayout.ContentLayer };
-        var employees = staffPanel.AddComponent<EmployeeScript>();
-        var customers = customerPanel.AddComponent<CustomerScript>();
+        var employees = staffPanel.AddComponent(new EmployeeScript());
+        var customers = customerPanel.AddComponent(new CustomerScript());
         employees.customerScript = customers;
         bgTap.onTap = employees.BG_Click;
 
@@ -70,12 +70,12 @@ public static class StoreSceneBuilder
         place.Order = StoreLayout.RowOrder(r) + 1;
         var hit = new GameObject("Hit", place) { Size = new Vector2(120, 170) };
         int row = r;
-        hit.AddComponent<StoreTap>().onTap = () => employees.Staff_Click(row);
+        hit.AddComponent(new StoreTap()).onTap = () => employees.Staff_Click(row);
 
         // The care icon above the head, showing what the staff member needs.
         var care = Ui.Picture("ItemStaff", place, StorePictures.Care(Staff.Sleep), StoreLayout.CareIconAt(r) - StoreLayout.StaffAt(r), new Vector2(58, 58)).GameObject;
         care.Order = 70 - StoreLayout.RowOrder(r);
-        var careAnim = care.AddComponent<Animator>();
+        var careAnim = care.AddComponent(new Animator());
         foreach (var p in new[] { Staff.Sleep, Staff.Sick, Staff.Lazy })
         {
             string problem = p;

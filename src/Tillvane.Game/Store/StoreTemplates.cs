@@ -40,12 +40,12 @@ public static class StoreTemplates
     private static GameObject BuildCustomer(GameObject? parent, string look)
     {
         var go = new GameObject("Customer", parent) { Size = StoreLayout.CustomerSize };
-        var sprite = go.AddComponent<Sprite>();
+        var sprite = go.AddComponent(new Sprite());
         var normal = Resources.Picture(StorePictures.Customer(look, StorePictures.Normal));
         var angry = Resources.Picture(StorePictures.Customer(look, StorePictures.Angry));
         var happy = Resources.Picture(StorePictures.Customer(look, StorePictures.Happy));
         sprite.Picture = normal;
-        var a = go.AddComponent<Animator>();
+        var a = go.AddComponent(new Animator());
         // Every look breathes at its own pace, so a queue does not move in step.
         float pace = 1.6f + 0.13f * (look.Length % 4);
         a.AddState(Idle, pace, loop: true, (g, t) =>
@@ -78,10 +78,10 @@ public static class StoreTemplates
     private static GameObject BuildStaff(GameObject? parent, string name, int level0)
     {
         var go = new GameObject(name + level0, parent) { Size = StoreLayout.StaffSize };
-        var sprite = go.AddComponent<Sprite>();
+        var sprite = go.AddComponent(new Sprite());
         var pics = StorePictures.Poses.ToDictionary(p => p, p => Resources.Picture(StorePictures.StaffPose(name, level0, p)));
         sprite.Picture = pics[Staff.Stand];
-        var a = go.AddComponent<Animator>();
+        var a = go.AddComponent(new Animator());
         void Show(string pose) { if (sprite.Picture != pics[pose]) sprite.Picture = pics[pose]; }
         a.AddState(Staff.Stand, 1.8f, loop: true, (g, t) =>
         {

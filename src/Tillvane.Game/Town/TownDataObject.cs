@@ -20,7 +20,7 @@ public sealed class TownDataObject : Behaviour
         }
         TownScenesController.Load();
         var go = new GameObject(ObjectName);
-        go.AddComponent<TownDataObject>();
+        go.AddComponent(new TownDataObject());
         MissionRun.Keep(go);
     }
 }

@@ -80,7 +80,7 @@ public static class TownPanelBuilder
 
         var timer = Ui.Node("StaffTimer", body, new Vector2(-165, -215));
         timer.Order = 3;
-        var timerScript = timer.AddComponent<StaffTimerScript>();
+        var timerScript = timer.AddComponent(new StaffTimerScript());
         Ui.Picture("Back", timer, HudPictures.Plate, Vector2.Zero, new Vector2(250, 70)).GameObject.Hittable = true;
         timerScript.bar = TownPanelKit.Bar("Bar", timer, new Vector2(-30, -12), new Vector2(150, 18));
         timerScript.bar.GameObject.Parent!.Order = 1;
@@ -108,7 +108,7 @@ public static class TownPanelBuilder
             // The slot buys on its own tap (no button around it, so one tap is one purchase).
             var item = Ui.Picture("Item" + i, body, TownPictures.NotePanel, at, new Vector2(180, 180));
             item.GameObject.Hittable = true;
-            item.GameObject.AddComponent<Factory.ContainerItemProductController>();
+            item.GameObject.AddComponent(new Factory.ContainerItemProductController());
             item.GameObject.Order = 2;
             Ui.Picture("Icon", item.GameObject, TownSignals.ProductPicture(7), new Vector2(0, 22), new Vector2(110, 110)).GameObject.Order = 1;
             Ui.Picture("Coin", item.GameObject, PicturePaths.Coin, new Vector2(-50, -62), new Vector2(34, 34)).GameObject.Order = 1;

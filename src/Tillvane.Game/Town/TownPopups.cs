@@ -17,7 +17,7 @@ public static class TownPopups
     public static GameObject MediaResult(int min, int max)
     {
         var (root, body) = Frame(MediaResultName, out var ok);
-        var script = root.AddComponent<MultimediaResultController>();
+        var script = root.AddComponent(new MultimediaResultController());
         Ui.Picture("Picture", body, TownPictures.MediaKind(0), new Vector2(0, 40), new Vector2(150, 150));
         script.text = Ui.Text("Text", body, "", new Vector2(0, -70), 28, Palette.TextDark);
         script.text.WrapWidth = 540;
@@ -29,7 +29,7 @@ public static class TownPopups
     public static GameObject ResearchResult(int min, int max)
     {
         var (root, body) = Frame(ResearchResultName, out var ok);
-        var script = root.AddComponent<MaketResearchResultController>();
+        var script = root.AddComponent(new MaketResearchResultController());
         var text = Ui.Text("Text", body, TownScenesController.L("MaketResearchResult"), new Vector2(0, 118), 26, Palette.TextDark);
         text.WrapWidth = 560;
         var cells = new GameObject[MaketResearchResultController.Cells];
@@ -50,7 +50,7 @@ public static class TownPopups
     public static GameObject TechnogyResult(int id, int level)
     {
         var (root, body) = Frame(TechnogyResultName, out var ok);
-        var script = root.AddComponent<TechnogyResultController>();
+        var script = root.AddComponent(new TechnogyResultController());
         script.picture = Ui.Picture("Picture", body, TownPictures.TechnogyResult(1, 1), new Vector2(0, 40), new Vector2(170, 170));
         script.level = Ui.Text("Level", body, "", new Vector2(0, -70), 30, Palette.TextDark);
         body.FindChild("Text")!.GetRequired<Label>().Text = TownScenesController.L("UpgradeTechnogy");

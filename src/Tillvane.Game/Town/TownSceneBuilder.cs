@@ -20,7 +20,7 @@ public static class TownSceneBuilder
     public static void Build(Scene scene)
     {
         var controller = new GameObject(CreatTownScenesController.ObjectName);
-        controller.AddComponent<CreatTownScenesController>();
+        controller.AddComponent(new CreatTownScenesController());
 
         var ground = new GameObject("Ground") { Layer = TownLayout.GroundLayer };
         Ui.Picture("Background", ground, TownPictures.Ground, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
@@ -42,7 +42,7 @@ public static class TownSceneBuilder
     private static void BuildDeco(GameObject ground)
     {
         var deco = new GameObject("PanelDeco", ground);
-        var script = deco.AddComponent<PanelDecoController>();
+        var script = deco.AddComponent(new PanelDecoController());
         var l1 = new GameObject[6];
         var l2 = new GameObject[6];
         for (int p = 0; p < 6; p++)
@@ -60,7 +60,7 @@ public static class TownSceneBuilder
     private static void BuildBuildings(TownPanel[] poppups)
     {
         var towns = new GameObject(TownsPath) { Layer = TownLayout.ContentLayer };
-        var script = towns.AddComponent<TownsController>();
+        var script = towns.AddComponent(new TownsController());
         Action[] handlers = [script.StaffHouse_Click, script.SupperMarket_Click, script.Mutilmedia_Click, script.MaketResearch_Click, script.Lottery_Click, script.Technology_Click];
         string[] nameKeys = ["StaffHouse", "Supermarket", "MediaCentre", "ResearchOffice", "LotteryName", "TechCentre"];
         var buttons = new Engine.Button[6];
@@ -90,7 +90,7 @@ public static class TownSceneBuilder
         script.noteLabel.WrapWidth = 270;
         script.noteLabel.GameObject.Order = 1;
         script.notePanel = note;
-        var a = note.AddComponent<Animator>();
+        var a = note.AddComponent(new Animator());
         a.AddState("Active", 2.2f, apply: (g, t) =>
         {
             g.LocalScale = new Vector2(t < 0.12f ? Easing.Evaluate(Ease.OutBack, t / 0.12f) : 1f);
@@ -104,7 +104,7 @@ public static class TownSceneBuilder
     public static GameObject BuildTimer(string name, Vector2 at)
     {
         var root = new GameObject(name) { Layer = TimerController.Layer, LocalPosition = at };
-        var script = root.AddComponent<TimerController>();
+        var script = root.AddComponent(new TimerController());
         var frame = Ui.Node("Frame", root, Vector2.Zero);
         // The plate lets taps through to its building; only the finish-now button takes them.
         Ui.Picture("Back", frame, HudPictures.Plate, Vector2.Zero, new Vector2(250, 80));

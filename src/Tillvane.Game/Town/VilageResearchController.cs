@@ -21,7 +21,7 @@ public sealed class VilageResearchController : Behaviour
         if (isCreate && GameObject.FindAnywhere(ObjectName) != null) return;
         isCreate = true;
         var go = new GameObject(ObjectName);
-        go.AddComponent<VilageResearchController>();
+        go.AddComponent(new VilageResearchController());
         MissionRun.Keep(go);
     }
 

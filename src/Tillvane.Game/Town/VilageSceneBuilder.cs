@@ -21,7 +21,7 @@ public static class VilageSceneBuilder
         Ui.Picture("Background", ground, TownPictures.VillageGround, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
 
         var root = new GameObject(PanelHouseController.ObjectName) { Layer = TownLayout.ContentLayer };
-        var script = root.AddComponent<PanelHouseController>();
+        var script = root.AddComponent(new PanelHouseController());
         // Title and hint share the plate at the bottom, clear of the display's ticker and the speech frames.
         var board = Ui.Picture("TitleBoard", root, HudPictures.Plate, new Vector2(80, -226), new Vector2(800, 76)).GameObject;
         board.Order = 10;

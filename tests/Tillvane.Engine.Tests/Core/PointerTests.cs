@@ -20,6 +20,42 @@ public class PointerTests
 
     private static List<string> PointerEvents(string who) => Journal.Of(who).Where(PointerCalls.Contains).ToList();
 
+    /// <summary>
+    /// The walk for taps leaves out branches with nothing to tap; a branch that gains or loses something to tap, or
+    /// moves, is seen at once, and what it leaves out does not change which of the rest is on top.
+    /// </summary>
+    [Fact]
+    public void Taps_find_what_branches_gain_lose_or_take_with_them()
+    {
+        GameObject scenery = null!, shelf = null!, crate = null!;
+        using var host = TestEngine.Start(_ =>
+        {
+            Pad("Low");
+            scenery = new GameObject("Scenery");
+            for (int i = 0; i < 5; i++) new GameObject("Tree" + i, scenery) { Size = new Vector2(100, 100) };
+            shelf = new GameObject("Shelf");
+            crate = new GameObject("Crate", shelf) { Size = new Vector2(100, 100) };
+            Pad("High", layer: -1);
+        });
+        GameObject? Top() { host.Step(); return host.Runtime.HitTest(Vector2.Zero); }
+
+        Assert.Equal("Low", Top()?.Name);
+        crate.Hittable = true;
+        Assert.Equal("Crate", Top()?.Name);
+        crate.Hittable = false;
+        Assert.Equal("Low", Top()?.Name);
+        // Taken to a branch that had nothing to tap, or brought in as a new child.
+        crate.Hittable = true;
+        crate.SetParent(scenery);
+        Assert.Equal("Crate", Top()?.Name);
+        crate.SetParent(shelf);
+        crate.Hittable = false;
+        Pad("Basket", scenery.FindChild("Tree3"));
+        Assert.Equal("Basket", Top()?.Name);
+        GameObject.Destroy(scenery.FindChild("Tree3")!);
+        Assert.Equal("Low", Top()?.Name);
+    }
+
     /// <summary>Two pads over the same spot, "Low" and "High"; the case decides which should be on top.</summary>
     [Theory]
     [InlineData("later sibling")]

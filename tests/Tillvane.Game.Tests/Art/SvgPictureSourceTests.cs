@@ -21,6 +21,81 @@ public sealed class SvgPictureSourceTests
         Assert.False(src.TryGetSize("A/C", out _, out _));
     }
 
+    private static (int W, int H)? Plain(string text) => SvgPictureSource.PlainRootSize(new StringReader(text));
+    private static (int W, int H)? Reader(string text) => SvgPictureSource.ReaderRootSize(new StringReader(text), out _);
+
+    [Fact]
+    public void Every_game_picture_is_sized_from_its_plain_start_tag_as_the_reader_sizes_it()
+    {
+        var art = SvgPictureSource.ForGame();
+        foreach (var path in art.Paths)
+        {
+            var text = art.SourceText(path)!;
+            var plain = Plain(text);
+            Assert.True(plain != null, $"'{path}' needs the full reader for its size");
+            Assert.Equal(Reader(text), plain);
+        }
+    }
+
+    [Theory]
+    [InlineData("<svg width=\"12\" height=\"8\"/>")]
+    [InlineData("\n  <!-- a note -->\n<svg\n  width='12'\theight = \"8\" viewBox=\"0 0 1 1\">")]
+    [InlineData("<svg viewBox=\"0\n0\t30\r\n20\"></svg>")]
+    [InlineData("<svg xmlns:xlink=\"http://www.w3.org/1999/xlink\" width=\"7.6px\" height=\"3\">")]
+    public void Plain_start_tags_are_sized_as_the_reader_sizes_them(string text)
+    {
+        Assert.NotNull(Plain(text));
+        Assert.Equal(Reader(text), Plain(text));
+    }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\"?><svg width=\"12\" height=\"8\">")]
+    [InlineData("<!DOCTYPE svg><svg width=\"12\" height=\"8\">")]
+    [InlineData("<svg width=\"1&#50;\" height=\"8\">")]
+    [InlineData("<svg width=\"12\" width=\"13\" height=\"8\">")]
+    [InlineData("<svg width=\"12\"height=\"8\">")]
+    [InlineData("<svg:svg xmlns:svg=\"http://www.w3.org/2000/svg\" width=\"12\" height=\"8\">")]
+    [InlineData("<svg a:width=\"12\" b:width=\"8\" xmlns:a=\"u\" xmlns:b=\"u\" viewBox=\"0 0 3 3\">")]
+    [InlineData("<svg xmlns:p=\"\" width=\"12\" height=\"8\">")]
+    [InlineData("<!-- a -- b --><svg width=\"12\" height=\"8\">")]
+    [InlineData("<!-- caf\u00e9 --><svg width=\"12\" height=\"8\">")]
+    [InlineData("\ufeff<svg width=\"12\" height=\"8\">")]
+    [InlineData("<svg width=\"12\" height=\"8\"")]
+    [InlineData("<svg width=\"12\" height=\"100%\">")]
+    [InlineData("<svgx width=\"12\" height=\"8\">")]
+    [InlineData("<rect width=\"12\" height=\"8\"/>")]
+    [InlineData("")]
+    public void Anything_unusual_is_left_to_the_reader(string text) => Assert.Null(Plain(text));
+
+    [Fact]
+    public void Damaged_heads_are_sized_plainly_only_when_the_reader_sizes_them_the_same()
+    {
+        var art = SvgPictureSource.ForGame();
+        var heads = art.Paths.Order(StringComparer.Ordinal).Take(40).Select(p => art.SourceText(p)![..Math.Min(400, art.SourceText(p)!.Length)]).ToList();
+        const string noise = "<>=\"' \t\n!-/:&;?x0.9%,\u00e9\u0001";
+        var rng = new Random(5);
+        int plainlyRead = 0;
+        for (int n = 0; n < 3000; n++)
+        {
+            var chars = heads[rng.Next(heads.Count)].ToCharArray().ToList();
+            for (int k = rng.Next(1, 4); k > 0; k--)
+            {
+                int at = rng.Next(Math.Min(chars.Count, 160));
+                switch (rng.Next(3))
+                {
+                    case 0: chars[at] = noise[rng.Next(noise.Length)]; break;
+                    case 1: chars.Insert(at, noise[rng.Next(noise.Length)]); break;
+                    default: chars.RemoveAt(at); break;
+                }
+            }
+            var text = new string(chars.ToArray());
+            if (Plain(text) is not { } plain) continue;
+            plainlyRead++;
+            Assert.True(Reader(text) == plain, $"read as {plain} but the reader gives {Reader(text)}: {text[..Math.Min(160, text.Length)]}");
+        }
+        Assert.True(plainlyRead > 300, $"only {plainlyRead} damaged heads were read plainly");
+    }
+
     [Theory]
     [InlineData("Art/UI/ButtonGreen.svg", "UI/ButtonGreen")]
     [InlineData("Art\\UI\\ButtonGreen.svg", "UI/ButtonGreen")]
