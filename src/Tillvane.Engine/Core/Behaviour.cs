@@ -19,29 +19,43 @@ public abstract class Behaviour
     /// <summary>Awake but not started: waits to be enabled and shown before its Start.</summary>
     internal bool waitingStart;
     internal long wakeOrder;
-    /// <summary>Whether the script's type has its own Update / LateUpdate: the frame loop skips the rest.</summary>
-    internal readonly bool hasUpdate, hasLateUpdate;
+    /// <summary>Whether the script's type may have its own Update / LateUpdate: the frame loop skips the rest.</summary>
+    internal bool hasUpdate, hasLateUpdate;
+    /// <summary>Set by the empty Update / LateUpdate here: the type has none of its own.</summary>
+    internal bool reachedBaseUpdate, reachedBaseLateUpdate;
 
-    // Kept as objects: a table of value pairs would be compiled afresh in every process.
-    private sealed record FrameCalls(bool Update, bool Late);
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCalls> overrides = new();
+    // What each type was found to lack. A type is taken to have both until its first call reaches the empty ones
+    // here (no override calls them: a test checks), which costs one call a script, where asking the type by
+    // reflection cost milliseconds in every process.
+    [Flags]
+    private enum Lacks : byte { None = 0, Update = 1, LateUpdate = 2 }
+    private static readonly Dictionary<Type, Lacks> lacks = new();
 
     /// <summary>What the tree walk asks of every script every frame, answered once.</summary>
     internal readonly bool isDrawable, isClipper, isSprite;
 
     protected Behaviour()
     {
-        var calls = overrides.GetOrAdd(GetType(), static t => new FrameCalls(Overrides(t, nameof(Update)), Overrides(t, nameof(LateUpdate))));
-        hasUpdate = calls.Update;
-        hasLateUpdate = calls.Late;
+        Lacks known;
+        lock (lacks) lacks.TryGetValue(GetType(), out known);
+        hasUpdate = (known & Lacks.Update) == 0;
+        hasLateUpdate = (known & Lacks.LateUpdate) == 0;
         isDrawable = this is IDrawable;
         isClipper = this is IClipper;
         isSprite = this is Sprite;
     }
 
-    private static bool Overrides(Type t, string name) =>
-        t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)
-            is not { } m || m.DeclaringType != typeof(Behaviour);
+    /// <summary>The script's last Update (or LateUpdate) was the empty one here: none of its type calls it again.</summary>
+    internal void LearnLacks(bool late)
+    {
+        if (late) hasLateUpdate = false;
+        else hasUpdate = false;
+        lock (lacks)
+        {
+            lacks.TryGetValue(GetType(), out var known);
+            lacks[GetType()] = known | (late ? Lacks.LateUpdate : Lacks.Update);
+        }
+    }
 
     public bool Enabled
     {
@@ -63,8 +77,8 @@ public abstract class Behaviour
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected internal virtual void Update() => reachedBaseUpdate = true;
+    protected internal virtual void LateUpdate() => reachedBaseLateUpdate = true;
     protected internal virtual void OnDestroy() { }
     /// <summary>True when the application goes to the background, false when it comes back.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }

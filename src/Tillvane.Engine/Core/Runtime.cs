@@ -135,8 +135,19 @@ public sealed class Runtime
                 {
                     var b = list[i];
                     if (!b.started || !b.IsActiveAndEnabled) continue;
-                    if (late) b.LateUpdate();
-                    else b.Update();
+                    if (late)
+                    {
+                        b.LateUpdate();
+                        if (!b.reachedBaseLateUpdate) continue;
+                    }
+                    else
+                    {
+                        b.Update();
+                        if (!b.reachedBaseUpdate) continue;
+                    }
+                    // The script has no frame call of its own: it leaves the list, as will every later one of its type.
+                    b.LearnLacks(late);
+                    list.RemoveAt(i--);
                 }
             }
             catch (Exception ex)
