@@ -107,13 +107,19 @@ public static class Resources
     public static List<Picture> PicturesInFolder(string folder)
     {
         folder = Normalise(folder).TrimEnd('/') + "/";
-        var paths = sources.SelectMany(s => s.Paths)
-            .Select(Normalise)
-            .Where(p => p.StartsWith(folder, StringComparison.Ordinal) && p.IndexOf('/', folder.Length) < 0)
-            .Distinct()
-            .ToList();
+        // Plain loops: the query this was cost a millisecond of first-time work in every process.
+        var paths = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var source in sources)
+            foreach (var raw in source.Paths)
+            {
+                var p = Normalise(raw);
+                if (p.StartsWith(folder, StringComparison.Ordinal) && p.IndexOf('/', folder.Length) < 0 && seen.Add(p)) paths.Add(p);
+            }
         paths.Sort(NaturalCompare);
-        return paths.Select(Picture).ToList();
+        var pictures = new List<Picture>(paths.Count);
+        foreach (var p in paths) pictures.Add(Picture(p));
+        return pictures;
     }
 
     public static void AddTemplate(string path, Func<GameObject?, GameObject> build) =>
