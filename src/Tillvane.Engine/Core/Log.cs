@@ -9,9 +9,15 @@ public static class Log
     private static readonly Queue<string> recent = new();
     private static readonly HashSet<string> onceKeys = new();
     private static StreamWriter? file;
-    // The folder of a log file not opened yet: it is opened at the first line (or made empty at the end), as the
-    // first file a process opens costs milliseconds of the runtime's own setting up.
+    // The folder of a log file not opened yet: it is opened when lines are first written to it (or made empty at
+    // the end), as the first file a process opens costs milliseconds of the runtime's own setting up.
     private static string? fileDir;
+    // Lines not written to the file yet. Warnings and errors go at once with whatever waits before them; other
+    // lines within a second (or at the end), so a run's steady chatter costs no write each.
+    private static readonly List<string> unwritten = new();
+    private static long firstUnwrittenAt;
+    private const int MostUnwritten = 200;
+    private static readonly long WaitTicks = System.Diagnostics.Stopwatch.Frequency;
 
     public static bool ToConsole { get; set; } = true;
 
@@ -52,16 +58,57 @@ public static class Log
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
         }
+        if (file == null && fileDir == null) return;
+        if (unwritten.Count == 0) firstUnwrittenAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        unwritten.Add(line);
+        if (level != LogLevel.Info || unwritten.Count >= MostUnwritten) WriteUnwritten();
+        else WriteIfDue();
+    }
+
+    /// <summary>Writes lines that have waited a second (the frame loop asks every frame).</summary>
+    internal static void WriteIfDue()
+    {
+        if (unwritten.Count == 0 || System.Diagnostics.Stopwatch.GetTimestamp() - firstUnwrittenAt < WaitTicks) return;
+        lock (gate) WriteUnwritten();
+    }
+
+    private static void WriteUnwritten()
+    {
+        if (unwritten.Count == 0) return;
         if (fileDir != null) OpenNow();
-        try { file?.WriteLine(line); }
+        try
+        {
+            if (file != null)
+            {
+                foreach (var l in unwritten) file.WriteLine(l);
+                file.Flush();
+            }
+        }
         catch (IOException) { file = null; }
+        unwritten.Clear();
+    }
+
+    /// <summary>Everything logged so far is in the file (a crash, the window closing).</summary>
+    public static void WriteAll()
+    {
+        lock (gate) WriteUnwritten();
     }
 
     internal static void OpenFile(string? dataDir)
     {
         CloseFile();
-        lock (gate) fileDir = dataDir;
+        lock (gate)
+        {
+            fileDir = dataDir;
+            if (!crashHooked)
+            {
+                crashHooked = true;
+                AppDomain.CurrentDomain.UnhandledException += (_, _) => WriteAll();
+            }
+        }
     }
+
+    private static bool crashHooked;
 
     private static void OpenNow()
     {
@@ -70,12 +117,14 @@ public static class Log
         try
         {
             Directory.CreateDirectory(dir);
-            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            file = new StreamWriter(new FileStream(System.IO.Path.Combine(dir, "tillvane.log"), FileMode.Create, FileAccess.Write, FileShare.Read));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             file = null;
-            WriteLocked(LogLevel.Warning, $"[warning] log file unavailable in '{dir}': {ex.Message}");
+            var warning = $"[warning] log file unavailable in '{dir}': {ex.Message}";
+            recent.Enqueue(warning);
+            if (ToConsole) Console.Error.WriteLine(warning);
         }
     }
 
@@ -83,6 +132,7 @@ public static class Log
     {
         lock (gate)
         {
+            WriteUnwritten();
             // A run that logged nothing still leaves its own (empty) log, not an earlier run's.
             if (fileDir != null) OpenNow();
             file?.Dispose();

@@ -118,6 +118,8 @@ public sealed class Runtime
         FlushAwake();
         EndFrameDrawing();
         Prefs.Tick(dt);
+        // Asking the clock every frame would cost more than the lines ever wait.
+        if ((Time.FrameCount & 31) == 0) Log.WriteIfDue();
     }
 
     /// <summary>Every started, shown script's Update (or LateUpdate), in the order they woke; a failing one does not stop the rest.</summary>

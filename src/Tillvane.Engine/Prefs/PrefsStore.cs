@@ -106,6 +106,8 @@ public sealed class PrefsStore
     private readonly object writeGate = new();
     private string? waitingJson;
     private bool writerBusy;
+    // The writer has written everything handed to it and waits for more.
+    private bool writerIdle;
     private int failedInARow;
 
     /// <summary>Writes the save now (or hands it to the worker) if anything changed. Never throws: failures are logged once.</summary>
@@ -119,18 +121,27 @@ public sealed class PrefsStore
         lock (writeGate)
         {
             waitingJson = json;
-            if (writerBusy) return;
+            if (writerBusy)
+            {
+                Monitor.PulseAll(writeGate);
+                return;
+            }
             writerBusy = true;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static store => store.WriteWaiting(), this, preferLocal: false);
+        // A thread of its own, not the pool's: setting the pool up costs milliseconds of the runtime's first time,
+        // and the writer stays for the saves that follow it closely.
+        new Thread(static store => ((PrefsStore)store!).WriteWaiting()) { IsBackground = true, Name = "save writer" }.Start(this);
     }
 
     /// <summary>Returns once every save handed to the worker is on the disk (or has failed).</summary>
     public void WaitForWrites()
     {
         lock (writeGate)
-            while (writerBusy) Monitor.Wait(writeGate);
+            while (writerBusy && !(writerIdle && waitingJson == null)) Monitor.Wait(writeGate);
     }
+
+    /// <summary>How long the writer waits for another save before it ends.</summary>
+    private const int WriterLingersMs = 2000;
 
     private void WriteWaiting()
     {
@@ -141,11 +152,19 @@ public sealed class PrefsStore
             {
                 if (waitingJson == null)
                 {
-                    writerBusy = false;
+                    // Everything handed over is written: a waiter may go on, and the writer stays a while for the next.
+                    writerIdle = true;
                     Monitor.PulseAll(writeGate);
-                    return;
+                    Monitor.Wait(writeGate, WriterLingersMs);
+                    writerIdle = false;
+                    if (waitingJson == null)
+                    {
+                        writerBusy = false;
+                        Monitor.PulseAll(writeGate);
+                        return;
+                    }
                 }
-                json = waitingJson;
+                json = waitingJson!;
                 waitingJson = null;
             }
             try { Write(json); }

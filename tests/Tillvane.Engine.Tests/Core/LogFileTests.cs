@@ -30,6 +30,23 @@ public class LogFileTests
     }
 
     [Fact]
+    public void An_error_reaches_the_file_at_once_with_the_lines_before_it()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tillvane-log-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = Host(dir);
+            Log.Info("before");
+            Log.Error("broken");
+            // Read while the game still runs: a crash right after must not lose them.
+            using var read = new FileStream(Path.Combine(dir, "tillvane.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var text = new StreamReader(read).ReadToEnd();
+            Assert.Contains("[info] before\n[error] broken", text.Replace("\r", ""));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_hold_the_log_is_reported_once_and_the_game_goes_on()
     {
         var blocker = Path.GetTempFileName();
@@ -37,9 +54,11 @@ public class LogFileTests
         {
             using var host = Host(Path.Combine(blocker, "data"));
             Log.Info("still logging");
-            Log.Info("and again");
+            Log.Error("an error is written at once");
+            Log.Error("and again");
             Assert.Single(Log.Recent, l => l.Contains("log file unavailable"));
             Assert.Contains("[info] still logging", Log.Recent);
+            Assert.Contains("[error] and again", Log.Recent);
         }
         finally { File.Delete(blocker); }
     }

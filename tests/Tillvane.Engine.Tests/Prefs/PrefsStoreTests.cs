@@ -356,6 +356,28 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(200, new PrefsStore(folder.Path).GetInt("coins"));
     }
 
+    /// <summary>The writer stays a while for the next save: waiting for it does not wait for it to end, and saves after it ended still land.</summary>
+    [Fact]
+    public void The_background_writer_lingers_without_holding_up_a_waiter_and_saves_after_it_ended_land()
+    {
+        var store = new PrefsStore(folder.Path) { WriteInBackground = true };
+        store.SetInt("coins", 1);
+        store.Save();
+        store.WaitForWrites();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        store.SetInt("coins", 2);
+        store.Save();
+        store.WaitForWrites();
+        Assert.True(waited.ElapsedMilliseconds < 1500, $"waited {waited.ElapsedMilliseconds} ms for a lingering writer");
+        Assert.Equal(2, new PrefsStore(folder.Path).GetInt("coins"));
+        // Past the writer's stay a new one takes the next save.
+        Thread.Sleep(2300);
+        store.SetInt("coins", 3);
+        store.Save();
+        store.WaitForWrites();
+        Assert.Equal(3, new PrefsStore(folder.Path).GetInt("coins"));
+    }
+
     /// <summary>Whatever stands in the way of the backup or the temporary file, the save itself lands.</summary>
     [Theory]
     [InlineData("read-only backup")]
