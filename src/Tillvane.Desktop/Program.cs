@@ -5,6 +5,8 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowSetup.ConfigureProcess();
+        // A crash still leaves every line logged before it in the log file.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Engine.Log.WriteAll();
         LaunchArgs options;
         try { options = LaunchArgs.Parse(args); }
         catch (ArgumentException ex)

@@ -97,18 +97,8 @@ public static class Log
     internal static void OpenFile(string? dataDir)
     {
         CloseFile();
-        lock (gate)
-        {
-            fileDir = dataDir;
-            if (!crashHooked)
-            {
-                crashHooked = true;
-                AppDomain.CurrentDomain.UnhandledException += (_, _) => WriteAll();
-            }
-        }
+        lock (gate) fileDir = dataDir;
     }
-
-    private static bool crashHooked;
 
     private static void OpenNow()
     {

@@ -265,7 +265,9 @@ public sealed class Runtime
             // Dormant behaviours under the object wake now; live ones are re-enabled.
             if (dormant.Count > 0 && dormant.Exists(static b => !b.destroyed && b.GameObject.ActiveInHierarchy))
             {
-                var wake = dormant.Where(b => !b.destroyed && b.GameObject.ActiveInHierarchy).ToList();
+                var wake = new List<Behaviour>();
+                foreach (var b in dormant)
+                    if (!b.destroyed && b.GameObject.ActiveInHierarchy) wake.Add(b);
                 foreach (var b in wake) dormant.Remove(b);
                 foreach (var b in wake) Wake(b);
             }

@@ -322,10 +322,20 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     private static (float W, float H)? ViewBox(string? s)
     {
         if (string.IsNullOrWhiteSpace(s)) return null;
-        var parts = s.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
-        if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var w) ||
-            !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h)) return null;
+        // Four numbers apart by spaces or commas; width and height are the last two.
+        Span<Range> parts = stackalloc Range[5];
+        int count = 0;
+        for (int i = 0; i < s.Length;)
+        {
+            if (s[i] is ' ' or ',' or '\t' or '\n' or '\r') { i++; continue; }
+            int start = i;
+            while (i < s.Length && s[i] is not (' ' or ',' or '\t' or '\n' or '\r')) i++;
+            if (count == parts.Length) return null;
+            parts[count++] = start..i;
+        }
+        if (count != 4) return null;
+        if (!float.TryParse(s.AsSpan()[parts[2]], NumberStyles.Float, CultureInfo.InvariantCulture, out var w) ||
+            !float.TryParse(s.AsSpan()[parts[3]], NumberStyles.Float, CultureInfo.InvariantCulture, out var h)) return null;
         return (w, h);
     }
 
