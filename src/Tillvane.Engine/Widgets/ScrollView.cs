@@ -118,8 +118,8 @@ public sealed class ScrollView : Behaviour, IClipper
         var offset = ContentOffset;
         var max = MaxOffset;
         var next = offset;
-        float spring = 1f - MathF.Exp(-SpringSpeed * dt);
-        float slow = MathF.Exp(-Deceleration * dt);
+        // Worked out only when something moves: a view at rest does not need them.
+        float spring = float.NaN, slow = float.NaN;
         for (int axis = 0; axis < 2; axis++)
         {
             bool moves = axis == 0 ? Horizontal : Vertical;
@@ -130,12 +130,14 @@ public sealed class ScrollView : Behaviour, IClipper
             {
                 // Out of bounds: no glide, just the spring home.
                 v = 0f;
+                if (float.IsNaN(spring)) spring = 1f - MathF.Exp(-SpringSpeed * dt);
                 o += (clamped - o) * spring;
                 if (MathF.Abs(o - clamped) < 0.5f) o = clamped;
             }
             else if (v != 0f)
             {
                 o += v * dt;
+                if (float.IsNaN(slow)) slow = MathF.Exp(-Deceleration * dt);
                 v *= slow;
                 if (MathF.Abs(v) < 1f) v = 0f;
             }
