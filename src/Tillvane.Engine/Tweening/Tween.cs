@@ -116,7 +116,13 @@ public static partial class Tween
         }
         // Tweens added by callbacks go to pending, so this count stays put.
         for (int i = 0; i < active.Count; i++) active[i].Step();
-        active.RemoveAll(static h => !h.IsRunning);
+        // Most frames nothing ended: look before sweeping.
+        for (int i = 0; i < active.Count; i++)
+            if (!active[i].IsRunning)
+            {
+                active.RemoveAll(static h => !h.IsRunning);
+                break;
+            }
     }
 
     internal static void Reset()

@@ -74,15 +74,25 @@ public sealed class Button : Behaviour
         ApplyScale();
     }
 
+    // Runs for every button every frame, mostly with nothing changed: the pointer is asked about once,
+    // and a button at its own scale that no one has rescaled leaves the scale alone.
     protected internal override void LateUpdate()
     {
-        ApplyColor();
-        float target = Interactable && IsPressed ? PressScale : 1f;
+        var rt = Runtime.Current;
+        bool hovered = IsSelfOrDescendant(rt?.Hover);
+        // IsPressed, with the hover already known.
+        bool pressed = hovered && rt!.Pressed != null && IsSelfOrDescendant(rt.Pressed) && !InScrollingView();
+        bool interactable = Interactable;
+        var t = TintTarget;
+        if (t != null) t.Color = !interactable ? Disabled : pressed ? Pressed : hovered ? Hover : Normal;
+
+        float target = interactable && pressed ? PressScale : 1f;
         if (factor != target)
         {
             factor = target + (factor - target) * MathF.Exp(-ScaleSpeed * Time.UnscaledDeltaTime);
             if (MathF.Abs(factor - target) < 0.001f) factor = target;
         }
+        if (factor == 1f && appliedScale == baseScale && GameObject.LocalScale == appliedScale) return;
         ApplyScale();
     }
 

@@ -114,12 +114,14 @@ public sealed class ScrollView : Behaviour, IClipper
         }
         movedThisFrame = Vector2.Zero;
         if (dt <= 0f) return;
+        if (velocity == Vector2.Zero && rest.Holds(this)) return;
 
         var offset = ContentOffset;
         var max = MaxOffset;
         var next = offset;
-        float spring = 1f - MathF.Exp(-SpringSpeed * dt);
-        float slow = MathF.Exp(-Deceleration * dt);
+        // Worked out only when something moves: a view at rest does not need them.
+        float spring = float.NaN, slow = float.NaN;
+        bool inBounds = true;
         for (int axis = 0; axis < 2; axis++)
         {
             bool moves = axis == 0 ? Horizontal : Vertical;
@@ -128,21 +130,41 @@ public sealed class ScrollView : Behaviour, IClipper
             float clamped = Math.Clamp(o, 0f, hi);
             if (o != clamped)
             {
+                inBounds = false;
                 // Out of bounds: no glide, just the spring home.
                 v = 0f;
+                if (float.IsNaN(spring)) spring = 1f - MathF.Exp(-SpringSpeed * dt);
                 o += (clamped - o) * spring;
                 if (MathF.Abs(o - clamped) < 0.5f) o = clamped;
             }
             else if (v != 0f)
             {
                 o += v * dt;
+                if (float.IsNaN(slow)) slow = MathF.Exp(-Deceleration * dt);
                 v *= slow;
                 if (MathF.Abs(v) < 1f) v = 0f;
             }
             Set(ref next, axis, o);
             Set(ref velocity, axis, v);
         }
-        if (next != offset) SetOffset(next);
+        if (next != offset) { SetOffset(next); rest = default; }
+        // Still and inside its bounds: the next frames have nothing to do until something here changes.
+        else rest = inBounds && velocity == Vector2.Zero ? Rest.Of(this) : default;
+    }
+
+    private Rest rest;
+
+    /// <summary>What a view at rest was seen with.</summary>
+    private readonly record struct Rest(GameObject? Content, Vector2 Position, Vector2 Size, Vector2 ContentPivot,
+        Vector2 ViewSize, Vector2 ViewPivot, bool Horizontal, bool Vertical)
+    {
+        public static Rest Of(ScrollView v) => new(v.Content, v.Content!.LocalPosition, v.ContentSize, v.Content.Pivot,
+            v.GameObject.Size, v.GameObject.Pivot, v.Horizontal, v.Vertical);
+
+        public bool Holds(ScrollView v) =>
+            Content != null && ReferenceEquals(Content, v.Content) && Content.LocalPosition == Position &&
+            v.ContentSize == Size && Content.Pivot == ContentPivot && v.GameObject.Size == ViewSize &&
+            v.GameObject.Pivot == ViewPivot && v.Horizontal == Horizontal && v.Vertical == Vertical;
     }
 
     private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -70,7 +70,8 @@ public sealed class ItemTask : Behaviour
     public void Refresh()
     {
         if (item == null) return;
-        FindParts();
+        // Called every frame; the parts are looked for only until all are known.
+        if (lbContent == null || lbResult == null || togComplete == null || !colourKept) FindParts();
         // Two entries may share one record: each puts the record back to its own kind before reading.
         item.typeShow = typeShow1 ? 1 : 0;
         int current = item.getCurrent(), target = item.getTarget();

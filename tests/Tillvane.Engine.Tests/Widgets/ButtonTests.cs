@@ -67,6 +67,34 @@ public class ButtonTests
         Assert.Equal(new Vector2(2, 2), go.LocalScale);
     }
 
+    [Fact]
+    public void A_scale_set_by_a_tween_or_a_script_on_an_idle_button_stays_and_the_press_grows_from_it()
+    {
+        GameObject go = null!;
+        using var host = WidgetHost.Start(() =>
+        {
+            go = WidgetHost.ButtonAt("Btn", Vector2.Zero, new Vector2(100, 100));
+            go.GetComponent<Button>()!.PressScale = 1.5f;
+        });
+        host.Step(5);
+
+        Tween.Scale(go, 3f, 0.2f);
+        host.Step(20);
+        Assert.Equal(new Vector2(3, 3), go.LocalScale);
+
+        go.LocalScale = new Vector2(2, 4);
+        host.Step(3);
+        Assert.Equal(new Vector2(2, 4), go.LocalScale);
+
+        host.Press("Btn");
+        host.Step(30);
+        Assert.Equal(3f, go.LocalScale.X, 3);
+        Assert.Equal(6f, go.LocalScale.Y, 3);
+        host.Release();
+        host.Step(30);
+        Assert.Equal(new Vector2(2, 4), go.LocalScale);
+    }
+
     [Theory]
     // Same layer and order: the later object in the tree is on top.
     [InlineData(0, 0, 0, 0, "B")]

@@ -70,6 +70,31 @@ public class ScrollViewTests
         Assert.Equal(new Vector2(0, 120), view.ContentOffset);
     }
 
+    [Theory]
+    // A view resting at the bottom of its list finds itself past its bounds when something else changes.
+    [InlineData("content shrinks", 200f)]
+    [InlineData("content moved by a script", 0f)]
+    [InlineData("view grows", 200f)]
+    [InlineData("content size set", 100f)]
+    public void A_view_at_rest_springs_back_when_its_content_or_its_own_size_changes(string change, float settlesAt)
+    {
+        using var host = Start();
+        view.ScrollTo(new Vector2(0, 700));
+        host.Step(30);
+        Assert.Equal(700f, view.ContentOffset.Y);
+
+        var content = view.Content!;
+        switch (change)
+        {
+            case "content shrinks": content.Size = new Vector2(400, 500); break;
+            case "content moved by a script": content.LocalPosition -= new Vector2(0, 800); break;
+            case "view grows": view.GameObject.Size = new Vector2(400, 800); break;
+            case "content size set": view.ContentSize = new Vector2(400, 400); break;
+        }
+        host.Step(120);
+        Assert.Equal(settlesAt, view.ContentOffset.Y, 3);
+    }
+
     [Fact]
     public void A_button_is_drawn_and_hit_only_inside_the_view()
     {
