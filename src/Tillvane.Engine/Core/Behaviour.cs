@@ -69,7 +69,20 @@ public abstract class Behaviour
     }
 
     /// <summary>Enabled and on an active object.</summary>
-    public bool IsActiveAndEnabled => enabled && !destroyed && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !destroyed && (shownAt == GameObject.TreeVersion ? shown : WorkOutShown());
+
+    // The frame loop asks this of every script every frame: the answer is kept here too, so the question reads
+    // the script alone and not its object as well.
+    private int shownAt = -1;
+    private bool shown;
+
+    private bool WorkOutShown()
+    {
+        int now = GameObject.TreeVersion;
+        shown = GameObject.ActiveInHierarchy;
+        shownAt = now;
+        return shown;
+    }
 
     public string Name => GameObject.Name;
 

@@ -78,6 +78,7 @@ public sealed class GameObject
     }
 
     private static int treeVersion;
+    internal static int TreeVersion => treeVersion;
     private int activeKnownAt = -1;
     private bool activeKnown;
 
