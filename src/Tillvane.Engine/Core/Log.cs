@@ -65,7 +65,7 @@ public static class Log
         else WriteIfDue();
     }
 
-    /// <summary>Writes lines that have waited a second (the frame loop asks every frame).</summary>
+    /// <summary>Writes lines that have waited a second (the frame loop asks now and then).</summary>
     internal static void WriteIfDue()
     {
         if (unwritten.Count == 0 || System.Diagnostics.Stopwatch.GetTimestamp() - firstUnwrittenAt < WaitTicks) return;

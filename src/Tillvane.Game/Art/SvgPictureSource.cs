@@ -269,7 +269,7 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
             while (i < s.Length && s[i] != quote)
             {
                 char c = s[i];
-                if (c == '&' || c == '<' || c > '~' || (c < ' ' && !IsSpace(c))) return null;
+                if (c == '&' || c == '<' || !IsPlainChar(c)) return null;
                 i++;
             }
             if (i >= s.Length) return null;
@@ -302,9 +302,11 @@ public sealed class SvgPictureSource : IPictureSource, IPictureContent, IDisposa
     private static bool IsPlainText(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
-            if (c > '~' || (c < ' ' && !IsSpace(c))) return false;
+            if (!IsPlainChar(c)) return false;
         return true;
     }
+
+    private static bool IsPlainChar(char c) => c is >= ' ' and <= '~' || IsSpace(c);
 
     private static bool IsSpace(char c) => c is ' ' or '\t' or '\n' or '\r';
     private static bool IsNameStart(char c) => c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or '_';
