@@ -16,6 +16,13 @@ public sealed class BackdropPlan
 {
     public const int SettleFrames = 20;
     /// <summary>
+    /// A member of the interface layer that changes itself waits this many times longer before it comes back, up to
+    /// the cap: an animal's two pictures, a ticking clock or a counter would otherwise cost two repaints a change.
+    /// </summary>
+    public const int LayerPenaltyFactor = 4, MaxLayerSettle = 3600;
+    /// <summary>What appears while the layer is up (a dropped product, an effect) mostly goes again within a second.</summary>
+    public const int NewcomerSettleFrames = 60;
+    /// <summary>
     /// A held command that changes waits longer before it is held again, doubling each time up to the cap, so
     /// that a ticking clock stops costing repaints.
     /// </summary>
@@ -54,6 +61,7 @@ public sealed class BackdropPlan
         public int Repainted = int.MinValue / 2, RepaintedBefore = int.MinValue / 2; // frames of its last two changes painted in place
         public DrawCommand OnScreen;  // as drawn, for what stays put on the screen while the backdrop moves
         public int StillOnScreen;
+        public int LayerSettle = SettleFrames; // frames still on the screen before it may join the layer
 
         public void Penalise()
         {
@@ -225,7 +233,7 @@ public sealed class BackdropPlan
         {
             if (held[i]) continue;
             var s = seen[list[i].Source];
-            bool still = !s.Twice && s.StillOnScreen >= SettleFrames && !list[i].HasClip;
+            bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && !list[i].HasClip;
             if (still && first < 0) first = i;
             if (still && !Overlaps(rects[i], live))
             {
@@ -323,6 +331,7 @@ public sealed class BackdropPlan
     private void Track(DrawList list, int n)
     {
         frame++;
+        bool layerUp = layerFrame == frame - 1;
         float x0 = n > 0 ? list[0].X : 0, y0 = n > 0 ? list[0].Y : 0;
         for (int i = 0; i < n; i++)
         {
@@ -331,13 +340,16 @@ public sealed class BackdropPlan
             rel.Y -= y0;
             if (!seen.TryGetValue(rel.Source, out var s))
             {
-                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame };
+                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame, LayerSettle = layerUp ? NewcomerSettleFrames : SettleFrames };
                 continue;
             }
             if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; s.StillOnScreen = 0; continue; }
             bool same = s.Frame == frame - 1 && Same(in rel, in s.Relative);
             s.Unchanged = same ? Math.Min(s.Unchanged + 1, int.MaxValue - 1) : Math.Min(0, s.Unchanged);
             bool still = s.Frame == frame - 1 && Same(in list[i], in s.OnScreen);
+            // Changed itself (not only carried by the camera) while in the layer's picture.
+            if (!still && !same && layerUp && layerPainted.ContainsKey(rel.Source))
+                s.LayerSettle = Math.Min(MaxLayerSettle, s.LayerSettle * LayerPenaltyFactor);
             s.StillOnScreen = still ? Math.Min(s.StillOnScreen + 1, int.MaxValue - 1) : 0;
             s.OnScreen = list[i];
             s.Relative = rel;

@@ -399,8 +399,8 @@ public class BackdropPlanTests
 
     /// <summary>
     /// A counter on the interface over a scene dragged back and forth (the money after a sale, a filling bar): it
-    /// leaves the layer when it changes and comes back once it has settled, and each time the layer is painted again
-    /// only around the counter, however many pieces the interface has.
+    /// leaves the layer when it changes and comes back once it has settled, waiting longer after each change, and each
+    /// time the layer is painted again only around the counter, however many pieces the interface has.
     /// </summary>
     [Fact]
     public void A_counter_that_changes_on_the_interface_has_only_its_own_place_in_the_layer_painted_again()
@@ -429,8 +429,40 @@ public class BackdropPlanTests
             AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
             if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
         }
-        // The counter's 6 x 4 cells and a cell of filtering round them, as it goes and as it comes back.
-        Assert.Equal(changes.SelectMany(f => new[] { (f, 8 * 6), (f + BackdropPlan.SettleFrames, 8 * 6) }), paints);
+        // The counter's 6 x 4 cells and a cell of filtering round them, as it goes and as it comes back; after its second
+        // change it would wait longer than the 270 frames left, and its third change finds it live (no repaint).
+        int back = BackdropPlan.SettleFrames * BackdropPlan.LayerPenaltyFactor;
+        Assert.True(back < 150 && back * BackdropPlan.LayerPenaltyFactor > 270);
+        Assert.Equal(new[] { (100, 8 * 6), (100 + back, 8 * 6), (250, 8 * 6) }, paints);
+    }
+
+    /// <summary>
+    /// Something that shows up over the interface while the layer is up (a dropped product, a short effect): gone
+    /// within a second, it never costs the layer a repaint; one that stays joins once it has been still a second.
+    /// </summary>
+    [Fact]
+    public void What_shows_up_over_the_interface_for_a_moment_costs_the_layer_nothing()
+    {
+        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), new(3, 6, 700, 400, 200, 100) };
+        for (int k = 0; k < 8; k++)
+            shapes.Add(new Shape(10 + k, 20 + k, 20 + k * 150, k < 4 ? 10 : 620, 120, 80, World: false));
+        var brief = new Shape(90, 70, 420, 300, 60, 60, World: false);
+        var stays = new Shape(91, 71, 820, 300, 60, 60, World: false);
+        var painter = new ModelPainter();
+        float camX = 0;
+        var paints = new List<int>();
+        for (int frame = 0; frame < 420; frame++)
+        {
+            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
+            if (frame == 100) shapes.Add(brief);
+            if (frame == 100 + BackdropPlan.NewcomerSettleFrames - 5) shapes.Remove(brief);
+            if (frame == 200) shapes.Add(stays);
+            if (frame == 380) shapes.Remove(stays);
+            int before = painter.LayerPaints;
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (frame >= 60 && painter.LayerPaints > before) paints.Add(frame);
+        }
+        Assert.Equal(new[] { 200 + BackdropPlan.NewcomerSettleFrames, 380 }, paints);
     }
 
     [Theory]
