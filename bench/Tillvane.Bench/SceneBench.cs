@@ -28,6 +28,9 @@ namespace Tillvane.Bench;
 /// frame of each moment as a PNG: compare a run with --no-backdrop), --watch SOURCE,... (hex sources from
 /// --detail: prints a command whenever it changes, relative to the backdrop, and whether it is kept), --layer (on each
 /// frame that paints the interface layer: whole or in parts, and the commands that came into it and left it).
+/// A bench runs <see cref="Runs"/> fresh processes (--runs N) and pools their frames, moment by moment: a p99 over
+/// one process's 150 frames is its second-slowest frame, which the machine's own hiccups decide as often as the
+/// frame's work. The first process's other lines are printed as it printed them; --once runs one, in this process.
 /// </summary>
 internal sealed class SceneBench : IDisposable
 {
@@ -46,10 +49,77 @@ internal sealed class SceneBench : IDisposable
     public static int Run(string name, string[] args, Setup setup, Action<SceneBench> play)
     {
         if (!XvfbRelaunch.HasDisplay()) return XvfbRelaunch.Run(args);
+        if (!args.Contains("--once")) return Pooled(name, args);
         using var bench = new SceneBench(name, args, setup);
         play(bench);
         bench.Report();
         return 0;
+    }
+
+    public const int Runs = 5;
+
+    /// <summary>Runs the bench in fresh processes ("--once --raw FILE"), then prints the pooled lines.</summary>
+    private static int Pooled(string name, string[] args)
+    {
+        int at = Array.IndexOf(args, "--runs");
+        int runs = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var r) && r > 0 ? r : Runs;
+        var pooled = new List<(string Label, List<double> Ms)>();
+        var ratios = new List<string>();
+        double peak = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            string raw = Path.Combine(Path.GetTempPath(), $"tillvane-{name}-frames-{Environment.ProcessId}-{i}.tsv");
+            var self = XvfbRelaunch.SelfCommand();
+            var psi = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true };
+            foreach (var a in self.Skip(1).Concat(args).Concat(["--once", "--raw", raw])) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            p.WaitForExit();
+            if (p.ExitCode != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return p.ExitCode; }
+            foreach (var line in lines)
+            {
+                if (line.StartsWith($"{name} peak memory MB: ", StringComparison.Ordinal))
+                    peak = Math.Max(peak, double.Parse(line[$"{name} peak memory MB: ".Length..], System.Globalization.CultureInfo.InvariantCulture));
+                else if (line.StartsWith($"{name} busy/still p99: ", StringComparison.Ordinal))
+                    ratios.Add(line[$"{name} busy/still p99: ".Length..].Split(' ')[0]);
+                else if (i == 0 && !IsFrameLine(name, line)) Console.WriteLine(line);
+            }
+            foreach (var row in File.ReadLines(raw))
+            {
+                var cells = row.Split('\t');
+                var ms = double.Parse(cells[1], System.Globalization.CultureInfo.InvariantCulture);
+                int k = pooled.FindIndex(m => m.Label == cells[0]);
+                if (k < 0) { pooled.Add((cells[0], new List<double>())); k = pooled.Count - 1; }
+                pooled[k].Ms.Add(ms);
+            }
+            File.Delete(raw);
+        }
+        foreach (var (label, ms) in pooled)
+        {
+            var (median, p99) = Stats(ms);
+            Console.WriteLine($"{name} {label} frame ms: median {median:F2} p99 {p99:F2} max {ms.Max():F2} ({ms.Count} frames, {runs} runs)");
+        }
+        if (ratios.Count > 1) Console.WriteLine($"{name} busy/still p99 of each run: {string.Join(", ", ratios)}");
+        if (RatioLine(name, pooled) is { } ratio) Console.WriteLine(ratio);
+        Console.WriteLine($"{name} peak memory MB: {peak:F0}");
+        var (allMedian, allP99) = Stats(pooled.SelectMany(x => x.Ms).ToList());
+        Console.WriteLine($"{name} frame ms: median {allMedian:F2} p99 {allP99:F2}");
+        return 0;
+    }
+
+    /// <summary>The lines the pooled run prints again over every run's frames.</summary>
+    private static bool IsFrameLine(string name, string line) =>
+        line.StartsWith($"{name} frame ms: ", StringComparison.Ordinal) || line.StartsWith($"{name} busy/still p99", StringComparison.Ordinal)
+        || (line.StartsWith(name + " ", StringComparison.Ordinal) && line.Contains(" frame ms: median ", StringComparison.Ordinal) && !line.StartsWith("  ", StringComparison.Ordinal));
+
+    /// <summary>The busiest moment's p99 over the still one's, when the bench has both.</summary>
+    private static string? RatioLine(string name, List<(string Label, List<double> Ms)> moments)
+    {
+        var still = moments.FirstOrDefault(m => m.Label == "still");
+        if (still.Ms == null || moments.Count < 2) return null;
+        double stillP99 = Stats(still.Ms).P99;
+        var busiest = moments.Where(m => m.Label != "still").Select(m => (m.Label, P99: Stats(m.Ms).P99)).MaxBy(m => m.P99);
+        return $"{name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})";
     }
 
     private readonly string dataDir;
@@ -338,13 +408,9 @@ internal sealed class SceneBench : IDisposable
         var (whole, parts) = Renderer.BackdropPaints;
         Console.WriteLine($"{Name} settings: msaa {(Msaa ? "4x" : "off")}, picture scale {Textures.RasterScale:F2}, backdrop {(Renderer.KeepBackdrop ? "kept" : "off")}");
         Console.WriteLine($"{Name} draw commands: {Runtime.DrawList.Count}; kept backdrop painted whole {whole} times, in parts {parts} times; engine share ms: mean {tickMs / Math.Max(1, tickFrames):F2}");
-        var still = moments.FirstOrDefault(m => m.Label == "still");
-        if (still.Ms != null && moments.Count > 1)
-        {
-            double stillP99 = Stats(still.Ms).P99;
-            var busiest = moments.Where(m => m.Label != "still").Select(m => (m.Label, P99: Stats(m.Ms).P99)).MaxBy(m => m.P99);
-            Console.WriteLine($"{Name} busy/still p99: {busiest.P99 / stillP99:F2} (busiest: {busiest.Label})");
-        }
+        if (RatioLine(Name, moments) is { } ratio) Console.WriteLine(ratio);
+        if (Value("--raw") is { } raw)
+            File.WriteAllLines(raw, moments.SelectMany(m => m.Ms.Select(ms => $"{m.Label}\t{ms.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}")));
         Console.WriteLine($"{Name} textures: {Textures.Loaded} ({Textures.TextureBytes / 1e6:F0} MB with mip chains)");
         if (Has("--memory"))
         {
