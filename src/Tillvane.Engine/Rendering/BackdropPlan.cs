@@ -20,8 +20,8 @@ public sealed class BackdropPlan
     /// the cap: an animal's two pictures, a ticking clock or a counter would otherwise cost two repaints a change.
     /// </summary>
     public const int LayerPenaltyFactor = 4, MaxLayerSettle = 3600;
-    /// <summary>What appears while the layer is up (a dropped product, an effect) mostly goes again within a second.</summary>
-    public const int NewcomerSettleFrames = 60;
+    /// <summary>What appears while the layer is up (a dropped product, an effect) mostly goes again within two seconds.</summary>
+    public const int NewcomerSettleFrames = 120;
     /// <summary>
     /// A held command that changes waits longer before it is held again, doubling each time up to the cap, so
     /// that a ticking clock stops costing repaints.
@@ -62,6 +62,7 @@ public sealed class BackdropPlan
         public DrawCommand OnScreen;  // as drawn, for what stays put on the screen while the backdrop moves
         public int StillOnScreen;
         public int LayerSettle = SettleFrames; // frames still on the screen before it may join the layer
+        public int LayerOutAt = int.MinValue / 2; // frame a live command under it last put it out of the layer
 
         public void Penalise()
         {
@@ -229,18 +230,26 @@ public sealed class BackdropPlan
         layerKeys.Clear();
         live.Clear();
         int first = -1;
+        bool layerUp = layerFrame == frame - 1;
         for (int i = 1; i < n; i++)
         {
             if (held[i]) continue;
             var s = seen[list[i].Source];
-            bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && !list[i].HasClip;
+            bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && frame - s.LayerOutAt >= s.LayerSettle && !list[i].HasClip;
             if (still && first < 0) first = i;
             if (still && !Overlaps(rects[i], live))
             {
                 layered[i] = true;
                 layerKeys.Add(list[i].Source);
+                continue;
             }
-            else if (first >= 0) live.Add(rects[i]);
+            // Products flying past under the interface would take a button out and back every few frames.
+            if (still && layerUp && layerPainted.ContainsKey(list[i].Source))
+            {
+                s.LayerSettle = Math.Min(MaxLayerSettle, s.LayerSettle * LayerPenaltyFactor);
+                s.LayerOutAt = frame;
+            }
+            if (first >= 0) live.Add(rects[i]);
         }
         if (layerKeys.Count < LayerAtLeast)
         {

@@ -465,6 +465,33 @@ public class BackdropPlanTests
         Assert.Equal(new[] { 200 + BackdropPlan.NewcomerSettleFrames, 380 }, paints);
     }
 
+    /// <summary>
+    /// Products flying to the storage button pass under the interface's other buttons every half second: a button
+    /// they pass under leaves the layer, and after a few of those passes it stays out instead of costing two
+    /// repaints each time.
+    /// </summary>
+    [Fact]
+    public void A_button_that_things_keep_passing_under_stops_leaving_the_layer_and_coming_back()
+    {
+        var plates = Enumerable.Range(0, 8).Select(k => new Shape(10 + k, 20 + k, 20 + k * 150, k < 4 ? 10 : 620, 120, 80, World: false)).ToList();
+        var painter = new ModelPainter();
+        float camX = 0;
+        int paints = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
+            // Drawn after the first plate and before the second, so it goes under the second.
+            var flyer = frame % 30 < 5 ? new Shape(99, 90, 210, 30, 40, 40, World: false) : new Shape(99, 90, 600 + frame % 7 * 8, 300, 40, 40, World: false);
+            var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), plates[0], flyer };
+            shapes.AddRange(plates.Skip(1));
+            int before = painter.LayerPaints;
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (frame >= 60 && painter.LayerPaints > before) paints++;
+        }
+        // Without the wait, out and back in on each of the 18 passes.
+        Assert.InRange(paints, 1, 5);
+    }
+
     [Theory]
     [InlineData(0, 0, 1280, 720, 255, true)]
     [InlineData(10, 0, 1280, 720, 255, true)]    // leaves a strip of the clear colour: still kept
