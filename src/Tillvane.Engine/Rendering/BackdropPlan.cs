@@ -22,6 +22,8 @@ public sealed class BackdropPlan
     public const int LayerPenaltyFactor = 4, MaxLayerSettle = 3600;
     /// <summary>What appears while the layer is up (a dropped product, an effect) mostly goes again within two seconds.</summary>
     public const int NewcomerSettleFrames = 120;
+    /// <summary>How often settled commands may join a layer that is up, when nothing else repaints it.</summary>
+    public const int LayerJoinFrames = 30;
     /// <summary>
     /// A held command that changes waits longer before it is held again, doubling each time up to the cap, so
     /// that a ticking clock stops costing repaints.
@@ -231,11 +233,20 @@ public sealed class BackdropPlan
         live.Clear();
         int first = -1;
         bool layerUp = layerFrame == frame - 1;
+        // Each repaint of the picture costs the software renderer a wait of its own: what may join comes in on a
+        // frame that repaints anyway (a member changed or went) or every so often, not one repaint each.
+        bool joinNow = !layerUp || frame % LayerJoinFrames == 0;
+        foreach (var key in layerKeysBefore)
+        {
+            if (joinNow) break;
+            joinNow = !seen.TryGetValue(key, out var m) || m.Frame != frame || m.Twice || m.StillOnScreen < m.LayerSettle;
+        }
         for (int i = 1; i < n; i++)
         {
             if (held[i]) continue;
             var s = seen[list[i].Source];
-            bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && frame - s.LayerOutAt >= s.LayerSettle && !list[i].HasClip;
+            bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && frame - s.LayerOutAt >= s.LayerSettle && !list[i].HasClip
+                && (joinNow || layerPainted.ContainsKey(list[i].Source));
             if (still && first < 0) first = i;
             if (still && !Overlaps(rects[i], live))
             {

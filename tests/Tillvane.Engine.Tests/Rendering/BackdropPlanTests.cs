@@ -433,8 +433,46 @@ public class BackdropPlanTests
         // change it would wait longer than the 270 frames left, and its third change finds it live (no repaint).
         int back = BackdropPlan.SettleFrames * BackdropPlan.LayerPenaltyFactor;
         Assert.True(back < 150 && back * BackdropPlan.LayerPenaltyFactor > 270);
-        Assert.Equal(new[] { (100, 8 * 6), (100 + back, 8 * 6), (250, 8 * 6) }, paints);
+        Assert.Equal(new[] { (100, 8 * 6), (JoinsAt(100 + back), 8 * 6), (250, 8 * 6) }, paints);
     }
+
+    /// <summary>Two counters that settle ten frames apart come back into the layer in one repaint, not two.</summary>
+    [Fact]
+    public void Counters_that_settle_close_together_come_back_into_the_layer_together()
+    {
+        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100) };
+        for (int k = 0; k < 8; k++)
+        {
+            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
+            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
+            shapes.Add(new Shape(30 + k, 40 + k, x + 50, y + 30, 60, 40, World: false));
+        }
+        var painter = new ModelPainter();
+        float camX = 0;
+        var paints = new List<(int Frame, int Cells)>();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
+            foreach (var (at, counter) in new[] { (100, 32), (110, 35) })
+            {
+                if (frame != at) continue;
+                int k = shapes.FindIndex(s => s.Source == counter);
+                shapes[k] = shapes[k] with { Picture = shapes[k].Picture + 1000 };
+            }
+            var (paintsBefore, cellsBefore) = (painter.LayerPaints, painter.LayerCellsPainted);
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
+        }
+        int back = BackdropPlan.SettleFrames * BackdropPlan.LayerPenaltyFactor;
+        Assert.Equal(JoinsAt(110 + back), JoinsAt(100 + back));
+        Assert.Equal(new[] { (100, 48), (110, 48), (JoinsAt(110 + back), 96) }, paints);
+    }
+
+    /// <summary>
+    /// The first frame from <paramref name="settled"/> on (counted from 0) when a settled command may join a layer that
+    /// nothing else repaints: joins wait for every <see cref="BackdropPlan.LayerJoinFrames"/>th frame the plan sees.
+    /// </summary>
+    private static int JoinsAt(int settled) => settled + (BackdropPlan.LayerJoinFrames - (settled + 1) % BackdropPlan.LayerJoinFrames) % BackdropPlan.LayerJoinFrames;
 
     /// <summary>
     /// Something that shows up over the interface while the layer is up (a dropped product, a short effect): gone
@@ -462,7 +500,7 @@ public class BackdropPlanTests
             AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
             if (frame >= 60 && painter.LayerPaints > before) paints.Add(frame);
         }
-        Assert.Equal(new[] { 200 + BackdropPlan.NewcomerSettleFrames, 380 }, paints);
+        Assert.Equal(new[] { JoinsAt(200 + BackdropPlan.NewcomerSettleFrames), 380 }, paints);
     }
 
     /// <summary>
