@@ -20,7 +20,10 @@ public sealed class BackdropPlan
     /// the cap: an animal's two pictures, a ticking clock or a counter would otherwise cost two repaints a change.
     /// </summary>
     public const int LayerPenaltyFactor = 4, MaxLayerSettle = 3600;
-    /// <summary>What appears while the layer is up (a dropped product, an effect) mostly goes again within two seconds.</summary>
+    /// <summary>
+    /// What appears once the scene has settled (a dropped product, an effect, a panel) mostly goes again within two
+    /// seconds: it waits this long before it joins the layer.
+    /// </summary>
     public const int NewcomerSettleFrames = 120;
     /// <summary>How often settled commands may join a layer that is up, when nothing else repaints it.</summary>
     public const int LayerJoinFrames = 30;
@@ -360,7 +363,7 @@ public sealed class BackdropPlan
             rel.Y -= y0;
             if (!seen.TryGetValue(rel.Source, out var s))
             {
-                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame, LayerSettle = layerUp ? NewcomerSettleFrames : SettleFrames };
+                seen[rel.Source] = new Seen { Relative = rel, OnScreen = list[i], Frame = frame, LayerSettle = hasPicture ? NewcomerSettleFrames : SettleFrames };
                 continue;
             }
             if (s.Frame == frame) { s.Twice = true; s.Unchanged = 0; s.StillOnScreen = 0; continue; }
@@ -370,6 +373,9 @@ public sealed class BackdropPlan
             // Changed itself (not only carried by the camera) while in the layer's picture.
             if (!still && !same && layerUp && layerPainted.ContainsKey(rel.Source))
                 s.LayerSettle = Math.Min(MaxLayerSettle, s.LayerSettle * LayerPenaltyFactor);
+            // Back after a gap (a maker used again, a panel opened again): new to the layer as well.
+            else if (s.Frame != frame - 1 && hasPicture)
+                s.LayerSettle = Math.Max(s.LayerSettle, NewcomerSettleFrames);
             s.StillOnScreen = still ? Math.Min(s.StillOnScreen + 1, int.MaxValue - 1) : 0;
             s.OnScreen = list[i];
             s.Relative = rel;

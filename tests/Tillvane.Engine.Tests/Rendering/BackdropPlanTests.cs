@@ -475,8 +475,9 @@ public class BackdropPlanTests
     private static int JoinsAt(int settled) => settled + (BackdropPlan.LayerJoinFrames - (settled + 1) % BackdropPlan.LayerJoinFrames) % BackdropPlan.LayerJoinFrames;
 
     /// <summary>
-    /// Something that shows up over the interface while the layer is up (a dropped product, a short effect): gone
-    /// within a second, it never costs the layer a repaint; one that stays joins once it has been still a second.
+    /// Something that shows up over the interface once the scene has settled (a dropped product, a short effect): gone
+    /// within two seconds, it never costs the layer a repaint, nor when it shows up again; one that stays joins once
+    /// it has been still two seconds.
     /// </summary>
     [Fact]
     public void What_shows_up_over_the_interface_for_a_moment_costs_the_layer_nothing()
@@ -489,11 +490,13 @@ public class BackdropPlanTests
         var painter = new ModelPainter();
         float camX = 0;
         var paints = new List<int>();
-        for (int frame = 0; frame < 420; frame++)
+        for (int frame = 0; frame < 600; frame++)
         {
             if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
-            if (frame == 100) shapes.Add(brief);
-            if (frame == 100 + BackdropPlan.NewcomerSettleFrames - 5) shapes.Remove(brief);
+            // The same maker showed it as the scene opened and shows it again twice (a pooled effect): as new each time.
+            if (frame is 0 or 100 or 420) shapes.Add(brief);
+            if (frame == 10) shapes.Remove(brief);
+            if (frame is 100 + BackdropPlan.NewcomerSettleFrames - 5 or 420 + BackdropPlan.NewcomerSettleFrames - 5) shapes.Remove(brief);
             if (frame == 200) shapes.Add(stays);
             if (frame == 380) shapes.Remove(stays);
             int before = painter.LayerPaints;
