@@ -84,6 +84,8 @@ internal sealed class SceneBench : IDisposable
                     ratios.Add(line[$"{name} busy/still p99: ".Length..].Split(' ')[0]);
                 else if (i == 0 && !IsFrameLine(name, line)) Console.WriteLine(line);
             }
+            // A run without timed moments writes no frames.
+            if (!File.Exists(raw)) continue;
             foreach (var row in File.ReadLines(raw))
             {
                 var cells = row.Split('\t');
