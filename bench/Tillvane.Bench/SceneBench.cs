@@ -96,6 +96,7 @@ internal sealed class SceneBench : IDisposable
             }
             File.Delete(raw);
         }
+        if (pooled.Count == 0) { Console.WriteLine($"{name}: no moments were timed"); return 0; }
         foreach (var (label, ms) in pooled)
         {
             var (median, p99) = Stats(ms);
