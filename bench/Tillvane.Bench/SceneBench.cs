@@ -69,13 +69,8 @@ internal sealed class SceneBench : IDisposable
         for (int i = 0; i < runs; i++)
         {
             string raw = Path.Combine(Path.GetTempPath(), $"tillvane-{name}-frames-{Environment.ProcessId}-{i}.tsv");
-            var self = XvfbRelaunch.SelfCommand();
-            var psi = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true };
-            foreach (var a in self.Skip(1).Concat(args).Concat(["--once", "--raw", raw])) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            if (p.ExitCode != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return p.ExitCode; }
+            var (exit, lines) = XvfbRelaunch.RunSelf(args.Concat(["--once", "--raw", raw]));
+            if (exit != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return exit; }
             foreach (var line in lines)
             {
                 if (line.StartsWith($"{name} peak memory MB: ", StringComparison.Ordinal))

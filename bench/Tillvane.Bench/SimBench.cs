@@ -27,13 +27,8 @@ internal static class SimBench
         var ratios = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            var self = XvfbRelaunch.SelfCommand();
-            var psi = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true };
-            foreach (var a in self.Skip(1).Concat(args).Append("--once")) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            if (p.ExitCode != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return p.ExitCode; }
+            var (exit, lines) = XvfbRelaunch.RunSelf(args.Append("--once"));
+            if (exit != 0) { Console.Error.WriteLine(string.Join('\n', lines)); return exit; }
             if (i == 0) foreach (var l in lines.Where(l => !l.StartsWith("sim real time ratio", StringComparison.Ordinal))) Console.WriteLine(l);
             var last = lines.Last(l => l.StartsWith("sim real time ratio: ", StringComparison.Ordinal));
             ratios.Add(double.Parse(last["sim real time ratio: ".Length..].TrimEnd('x'), System.Globalization.CultureInfo.InvariantCulture));

@@ -15,6 +15,18 @@ internal static class XvfbRelaunch
         return Path.GetFileNameWithoutExtension(self) == "dotnet" ? [self, System.Reflection.Assembly.GetEntryAssembly()!.Location] : [self];
     }
 
+    /// <summary>Runs this bench again in a fresh process with <paramref name="args"/>: its exit code and the lines it printed.</summary>
+    public static (int ExitCode, string[] Lines) RunSelf(IEnumerable<string> args)
+    {
+        var self = SelfCommand();
+        var psi = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in self.Skip(1).Concat(args)) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        p.WaitForExit();
+        return (p.ExitCode, lines);
+    }
+
     public static int Run(string[] args)
     {
         var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };

@@ -69,6 +69,9 @@ public sealed class BackdropPlan
         public int LayerSettle = SettleFrames; // frames still on the screen before it may join the layer
         public int LayerOutAt = int.MinValue / 2; // frame a live command under it last put it out of the layer
 
+        /// <summary>Changed or put out while in the layer: it waits longer before it joins again.</summary>
+        public void PenaliseInLayer() => LayerSettle = Math.Min(MaxLayerSettle, LayerSettle * LayerPenaltyFactor);
+
         public void Penalise()
         {
             Unchanged = -Math.Min(MaxPenalty, FirstPenalty << Math.Min(Strikes, 16));
@@ -196,6 +199,9 @@ public sealed class BackdropPlan
     private readonly List<long> stayingNow = new();
     private int layerFrame = int.MinValue;
 
+    /// <summary>The frame before this one had a layer (and <see cref="layerPainted"/> holds its members).</summary>
+    private bool LayerWasUp => layerFrame == frame - 1;
+
     /// <summary>
     /// Index of the first command of the layer (commands that stay put on the screen while the backdrop moves: the
     /// interface over a dragged scene), or -1. The host paints the layer's commands into a picture of their own
@@ -235,7 +241,7 @@ public sealed class BackdropPlan
         layerKeys.Clear();
         live.Clear();
         int first = -1;
-        bool layerUp = layerFrame == frame - 1;
+        bool layerUp = LayerWasUp;
         // Each repaint of the picture costs the software renderer a wait of its own: what may join comes in on a
         // frame that repaints anyway (a member changed or went) or every so often, not one repaint each.
         bool joinNow = !layerUp || frame % LayerJoinFrames == 0;
@@ -248,8 +254,9 @@ public sealed class BackdropPlan
         {
             if (held[i]) continue;
             var s = seen[list[i].Source];
+            bool member = layerUp && layerPainted.ContainsKey(list[i].Source);
             bool still = !s.Twice && s.StillOnScreen >= s.LayerSettle && frame - s.LayerOutAt >= s.LayerSettle && !list[i].HasClip
-                && (joinNow || layerPainted.ContainsKey(list[i].Source));
+                && (joinNow || member);
             if (still && first < 0) first = i;
             if (still && !Overlaps(rects[i], live))
             {
@@ -258,9 +265,9 @@ public sealed class BackdropPlan
                 continue;
             }
             // Products flying past under the interface would take a button out and back every few frames.
-            if (still && layerUp && layerPainted.ContainsKey(list[i].Source))
+            if (still && member)
             {
-                s.LayerSettle = Math.Min(MaxLayerSettle, s.LayerSettle * LayerPenaltyFactor);
+                s.PenaliseInLayer();
                 s.LayerOutAt = frame;
             }
             if (first >= 0) live.Add(rects[i]);
@@ -354,7 +361,7 @@ public sealed class BackdropPlan
     private void Track(DrawList list, int n)
     {
         frame++;
-        bool layerUp = layerFrame == frame - 1;
+        bool layerUp = LayerWasUp;
         float x0 = n > 0 ? list[0].X : 0, y0 = n > 0 ? list[0].Y : 0;
         for (int i = 0; i < n; i++)
         {
@@ -372,7 +379,7 @@ public sealed class BackdropPlan
             bool still = s.Frame == frame - 1 && Same(in list[i], in s.OnScreen);
             // Changed itself (not only carried by the camera) while in the layer's picture.
             if (!still && !same && layerUp && layerPainted.ContainsKey(rel.Source))
-                s.LayerSettle = Math.Min(MaxLayerSettle, s.LayerSettle * LayerPenaltyFactor);
+                s.PenaliseInLayer();
             // Back after a gap (a maker used again, a panel opened again): new to the layer as well.
             else if (s.Frame != frame - 1 && hasPicture)
                 s.LayerSettle = Math.Max(s.LayerSettle, NewcomerSettleFrames);

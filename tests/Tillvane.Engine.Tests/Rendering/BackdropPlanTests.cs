@@ -398,6 +398,51 @@ public class BackdropPlanTests
     }
 
     /// <summary>
+    /// The interface over a scene: the ground, <paramref name="world"/>, then eight plates along the top and bottom
+    /// edges (sources 10-17), each with a counter on it (sources 30-37) when asked.
+    /// </summary>
+    private static List<Shape> Interface(bool counters, params Shape[] world)
+    {
+        var shapes = new List<Shape> { Ground };
+        shapes.AddRange(world);
+        for (int k = 0; k < 8; k++)
+        {
+            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
+            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
+            if (counters) shapes.Add(new Shape(30 + k, 40 + k, x + 50, y + 30, 60, 40, World: false));
+        }
+        return shapes;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="shapes"/> for <paramref name="frames"/> frames with the camera dragged back and forth a cell a
+    /// frame from frame 30 on, <paramref name="change"/> changing them before each frame, every frame checked against
+    /// painting it all; the frames from 60 on that painted the layer again, with the cells they painted.
+    /// </summary>
+    private static List<(int Frame, int Cells)> LayerRepaints(List<Shape> shapes, int frames, Action<int, List<Shape>> change)
+    {
+        var painter = new ModelPainter();
+        float camX = 0;
+        var paints = new List<(int Frame, int Cells)>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
+            change(frame, shapes);
+            var (paintsBefore, cellsBefore) = (painter.LayerPaints, painter.LayerCellsPainted);
+            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
+            if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
+        }
+        return paints;
+    }
+
+    /// <summary>The shape of <paramref name="source"/> shows another picture in the same place.</summary>
+    private static void NewPicture(List<Shape> shapes, long source)
+    {
+        int k = shapes.FindIndex(s => s.Source == source);
+        shapes[k] = shapes[k] with { Picture = shapes[k].Picture + 1000 };
+    }
+
+    /// <summary>
     /// A counter on the interface over a scene dragged back and forth (the money after a sale, a filling bar): it
     /// leaves the layer when it changes and comes back once it has settled, waiting longer after each change, and each
     /// time the layer is painted again only around the counter, however many pieces the interface has.
@@ -405,30 +450,10 @@ public class BackdropPlanTests
     [Fact]
     public void A_counter_that_changes_on_the_interface_has_only_its_own_place_in_the_layer_painted_again()
     {
-        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), new(3, 6, 700, 400, 200, 100) };
-        for (int k = 0; k < 8; k++)
-        {
-            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
-            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
-            shapes.Add(new Shape(30 + k, 40 + k, x + 50, y + 30, 60, 40, World: false));
-        }
         const int Counter = 30 + 2; // on the third plate
         int[] changes = [100, 250, 400];
-        var painter = new ModelPainter();
-        float camX = 0;
-        var paints = new List<(int Frame, int Cells)>();
-        for (int frame = 0; frame < 520; frame++)
-        {
-            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
-            if (changes.Contains(frame))
-            {
-                int k = shapes.FindIndex(s => s.Source == Counter);
-                shapes[k] = shapes[k] with { Picture = shapes[k].Picture + 1000 };
-            }
-            var (paintsBefore, cellsBefore) = (painter.LayerPaints, painter.LayerCellsPainted);
-            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
-            if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
-        }
+        var shapes = Interface(counters: true, new Shape(2, 5, 300, 200, 100, 100), new Shape(3, 6, 700, 400, 200, 100));
+        var paints = LayerRepaints(shapes, 520, (frame, now) => { if (changes.Contains(frame)) NewPicture(now, Counter); });
         // The counter's 6 x 4 cells and a cell of filtering round them, as it goes and as it comes back; after its second
         // change it would wait longer than the 270 frames left, and its third change finds it live (no repaint).
         int back = BackdropPlan.SettleFrames * BackdropPlan.LayerPenaltyFactor;
@@ -440,29 +465,12 @@ public class BackdropPlanTests
     [Fact]
     public void Counters_that_settle_close_together_come_back_into_the_layer_together()
     {
-        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100) };
-        for (int k = 0; k < 8; k++)
+        var shapes = Interface(counters: true, new Shape(2, 5, 300, 200, 100, 100));
+        var paints = LayerRepaints(shapes, 300, (frame, now) =>
         {
-            float x = 20 + k * 150, y = k < 4 ? 10 : 620;
-            shapes.Add(new Shape(10 + k, 20 + k, x, y, 120, 80, World: false));
-            shapes.Add(new Shape(30 + k, 40 + k, x + 50, y + 30, 60, 40, World: false));
-        }
-        var painter = new ModelPainter();
-        float camX = 0;
-        var paints = new List<(int Frame, int Cells)>();
-        for (int frame = 0; frame < 300; frame++)
-        {
-            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
-            foreach (var (at, counter) in new[] { (100, 32), (110, 35) })
-            {
-                if (frame != at) continue;
-                int k = shapes.FindIndex(s => s.Source == counter);
-                shapes[k] = shapes[k] with { Picture = shapes[k].Picture + 1000 };
-            }
-            var (paintsBefore, cellsBefore) = (painter.LayerPaints, painter.LayerCellsPainted);
-            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
-            if (frame >= 60 && painter.LayerPaints > paintsBefore) paints.Add((frame, painter.LayerCellsPainted - cellsBefore));
-        }
+            if (frame == 100) NewPicture(now, 32);
+            if (frame == 110) NewPicture(now, 35);
+        });
         int back = BackdropPlan.SettleFrames * BackdropPlan.LayerPenaltyFactor;
         Assert.Equal(JoinsAt(110 + back), JoinsAt(100 + back));
         Assert.Equal(new[] { (100, 48), (110, 48), (JoinsAt(110 + back), 96) }, paints);
@@ -482,28 +490,19 @@ public class BackdropPlanTests
     [Fact]
     public void What_shows_up_over_the_interface_for_a_moment_costs_the_layer_nothing()
     {
-        var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), new(3, 6, 700, 400, 200, 100) };
-        for (int k = 0; k < 8; k++)
-            shapes.Add(new Shape(10 + k, 20 + k, 20 + k * 150, k < 4 ? 10 : 620, 120, 80, World: false));
         var brief = new Shape(90, 70, 420, 300, 60, 60, World: false);
         var stays = new Shape(91, 71, 820, 300, 60, 60, World: false);
-        var painter = new ModelPainter();
-        float camX = 0;
-        var paints = new List<int>();
-        for (int frame = 0; frame < 600; frame++)
+        const int Gone = BackdropPlan.NewcomerSettleFrames - 5;
+        var shapes = Interface(counters: false, new Shape(2, 5, 300, 200, 100, 100), new Shape(3, 6, 700, 400, 200, 100));
+        var paints = LayerRepaints(shapes, 600, (frame, now) =>
         {
-            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
             // The same maker showed it as the scene opened and shows it again twice (a pooled effect): as new each time.
-            if (frame is 0 or 100 or 420) shapes.Add(brief);
-            if (frame == 10) shapes.Remove(brief);
-            if (frame is 100 + BackdropPlan.NewcomerSettleFrames - 5 or 420 + BackdropPlan.NewcomerSettleFrames - 5) shapes.Remove(brief);
-            if (frame == 200) shapes.Add(stays);
-            if (frame == 380) shapes.Remove(stays);
-            int before = painter.LayerPaints;
-            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
-            if (frame >= 60 && painter.LayerPaints > before) paints.Add(frame);
-        }
-        Assert.Equal(new[] { JoinsAt(200 + BackdropPlan.NewcomerSettleFrames), 380 }, paints);
+            if (frame is 0 or 100 or 420) now.Add(brief);
+            if (frame is 10 or 100 + Gone or 420 + Gone) now.Remove(brief);
+            if (frame == 200) now.Add(stays);
+            if (frame == 380) now.Remove(stays);
+        });
+        Assert.Equal(new[] { JoinsAt(200 + BackdropPlan.NewcomerSettleFrames), 380 }, paints.Select(p => p.Frame));
     }
 
     /// <summary>
@@ -514,23 +513,17 @@ public class BackdropPlanTests
     [Fact]
     public void A_button_that_things_keep_passing_under_stops_leaving_the_layer_and_coming_back()
     {
-        var plates = Enumerable.Range(0, 8).Select(k => new Shape(10 + k, 20 + k, 20 + k * 150, k < 4 ? 10 : 620, 120, 80, World: false)).ToList();
-        var painter = new ModelPainter();
-        float camX = 0;
-        int paints = 0;
-        for (int frame = 0; frame < 600; frame++)
+        var shapes = Interface(counters: false, new Shape(2, 5, 300, 200, 100, 100));
+        int firstPlate = shapes.FindIndex(s => s.Source == 10);
+        var paints = LayerRepaints(shapes, 600, (frame, now) =>
         {
-            if (frame >= 30) camX += frame / 30 % 2 == 0 ? Cell : -Cell;
             // Drawn after the first plate and before the second, so it goes under the second.
             var flyer = frame % 30 < 5 ? new Shape(99, 90, 210, 30, 40, 40, World: false) : new Shape(99, 90, 600 + frame % 7 * 8, 300, 40, 40, World: false);
-            var shapes = new List<Shape> { Ground, new(2, 5, 300, 200, 100, 100), plates[0], flyer };
-            shapes.AddRange(plates.Skip(1));
-            int before = painter.LayerPaints;
-            AssertSamePicture(PaintAll(Frame(shapes, camX, 0)), painter.Paint(Frame(shapes, camX, 0)), frame);
-            if (frame >= 60 && painter.LayerPaints > before) paints++;
-        }
+            if (frame == 0) now.Insert(firstPlate + 1, flyer);
+            else now[firstPlate + 1] = flyer;
+        });
         // Without the wait, out and back in on each of the 18 passes.
-        Assert.InRange(paints, 1, 5);
+        Assert.InRange(paints.Count, 1, 5);
     }
 
     [Theory]
